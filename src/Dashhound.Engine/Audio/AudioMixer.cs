@@ -1,0 +1,46 @@
+using Dashhound.Engine.Core;
+
+namespace Dashhound.Engine.Audio;
+
+/// <summary>
+/// Every live audio source of a world, and the stream of play requests that the platform's output follows.
+/// Sound ends in real time, so a paused game's music keeps its timing.
+/// </summary>
+public sealed class AudioMixer
+{
+    readonly List<AudioSource> sources = new();
+    readonly World world;
+
+    internal AudioMixer(World world)
+    {
+        this.world = world;
+        world.EndOfFramePhase += Tick;
+    }
+
+    /// <summary>Multiplies every source's volume (the listener's volume).</summary>
+    public float masterVolume = 1f;
+
+    public IReadOnlyList<AudioSource> Sources => sources;
+
+    /// <summary>Raised for every play, stop and one-shot request.</summary>
+    public event Action<AudioEvent>? Requested;
+
+    /// <summary>When set, requests are also kept here (tests read which clips started on which sources).</summary>
+    public List<AudioEvent>? Journal { get; set; }
+
+    internal void Register(AudioSource s) { if (!sources.Contains(s)) sources.Add(s); }
+    internal void Unregister(AudioSource s) => sources.Remove(s);
+
+    internal void Raise(AudioEvent e)
+    {
+        Journal?.Add(e);
+        Requested?.Invoke(e);
+    }
+
+    void Tick()
+    {
+        double now = world.Clock.unscaledTime;
+        float dt = world.Clock.unscaledDeltaTime;
+        for (int i = 0; i < sources.Count; i++) sources[i].Tick(now, dt);
+    }
+}

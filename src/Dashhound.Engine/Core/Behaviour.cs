@@ -1,0 +1,112 @@
+using System.Reflection;
+using Dashhound.Engine.Physics;
+using Dashhound.Engine.Routines;
+using Dashhound.Engine.Timing;
+
+namespace Dashhound.Engine.Core;
+
+/// <summary>
+/// A component with lifecycle steps. Override only what you need: the world notices which per-frame
+/// steps a type overrides and calls only those.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    bool enabledFlag = true;
+    internal bool awoken;
+    internal bool enabledApplied;
+    internal bool started;
+    internal bool startQueued;
+    internal bool inUpdateLists;
+    Dictionary<string, Action>? namedMethods;
+
+    public bool enabled
+    {
+        get => enabledFlag;
+        set
+        {
+            if (enabledFlag == value) return;
+            enabledFlag = value;
+            World.OnBehaviourEnabledChanged(this);
+        }
+    }
+
+    public bool isActiveAndEnabled => enabledFlag && !IsRemoved && gameObject.ActiveInHierarchy;
+
+    /// <summary>Runs once, the first time the object is active in the hierarchy.</summary>
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    /// <summary>Runs once, before the first per-frame step.</summary>
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void FixedUpdate() { }
+    /// <summary>Runs after all movement of the frame.</summary>
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+    /// <summary>A trigger contact began with <paramref name="other"/>.</summary>
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+    /// <summary>A trigger contact with <paramref name="other"/> ended.</summary>
+    protected internal virtual void OnTriggerExit(Collider other) { }
+
+    // ---- delayed and repeating calls by method name ----
+
+    /// <summary>Calls the named parameterless method after <paramref name="delay"/> game seconds.</summary>
+    public void Invoke(string methodName, float delay) =>
+        World.Invokes.Schedule(this, methodName, ResolveMethod(methodName), delay, -1f);
+
+    /// <summary>Calls the named method after <paramref name="delay"/> game seconds, then every <paramref name="rate"/> seconds.</summary>
+    public void InvokeRepeating(string methodName, float delay, float rate)
+    {
+        if (rate <= 0f) throw new ArgumentOutOfRangeException(nameof(rate), "A repeating call needs a positive rate.");
+        World.Invokes.Schedule(this, methodName, ResolveMethod(methodName), delay, rate);
+    }
+
+    public void CancelInvoke(string methodName) => World.Invokes.Cancel(this, methodName);
+    public void CancelInvoke() => World.Invokes.Cancel(this, null);
+    public bool IsInvoking(string methodName) => World.Invokes.IsPending(this, methodName);
+    public bool IsInvoking() => World.Invokes.IsPending(this, null);
+
+    /// <summary>
+    /// Resolves a method name once and keeps the delegate. A name this type does not have fails here,
+    /// at the call site, rather than silently when the call comes due.
+    /// </summary>
+    internal Action ResolveMethod(string methodName)
+    {
+        namedMethods ??= new Dictionary<string, Action>(StringComparer.Ordinal);
+        if (namedMethods.TryGetValue(methodName, out var cached)) return cached;
+        MethodInfo? m = null;
+        for (var t = GetType(); t != null && m == null; t = t.BaseType)
+            m = t.GetMethod(methodName, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+        if (m == null)
+            throw new MissingMethodException($"{GetType().Name} on '{gameObject.name}' has no parameterless method named '{methodName}'.");
+        Action a;
+        if (m.ReturnType == typeof(void)) a = (Action)m.CreateDelegate(typeof(Action), this);
+        else if (typeof(IEnumerator<Wait>).IsAssignableFrom(m.ReturnType))
+        {
+            var f = (Func<IEnumerator<Wait>>)m.CreateDelegate(typeof(Func<IEnumerator<Wait>>), this);
+            a = () => StartCoroutine(f());
+        }
+        else a = () => m.Invoke(this, null);
+        namedMethods[methodName] = a;
+        return a;
+    }
+
+    // ---- timed routines ----
+
+    /// <summary>Starts a routine; it runs up to its first wait at once, and stops when this object is deactivated or destroyed.</summary>
+    public Routine StartCoroutine(IEnumerator<Wait> routine) => World.Routines.Start(this, routine);
+    public void StopCoroutine(Routine? routine) { if (routine != null) World.Routines.Stop(routine); }
+    public void StopAllCoroutines() => World.Routines.StopAll(this);
+
+    // ---- shortcuts that read like scene code ----
+
+    public static GameObject Instantiate(Template template, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null)
+        => World.Current!.Instantiate(template, position, rotation, parent);
+
+    public static GameObject Instantiate(Template template, Transform? parent = null)
+        => World.Current!.Instantiate(template, parent);
+
+    public static void Destroy(GameObject? target, float delay = 0f) { if (target != null) target.World.Destroy(target, delay); }
+
+    public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class => World.Current!.FindObjectOfType<T>(includeInactive);
+}

@@ -1,0 +1,25 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Dashhound.Engine.Core;
+
+/// <summary>Which per-frame steps a behaviour type overrides, found once per type.</summary>
+internal sealed class BehaviourTypeInfo
+{
+    static readonly ConcurrentDictionary<Type, BehaviourTypeInfo> cache = new();
+
+    public bool HasUpdate, HasLateUpdate, HasFixedUpdate;
+
+    public static BehaviourTypeInfo Of(Type t) => cache.GetOrAdd(t, static type => new BehaviourTypeInfo
+    {
+        HasUpdate = Overrides(type, "Update"),
+        HasLateUpdate = Overrides(type, "LateUpdate"),
+        HasFixedUpdate = Overrides(type, "FixedUpdate"),
+    });
+
+    static bool Overrides(Type t, string method)
+    {
+        var m = t.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        return m != null && m.GetBaseDefinition().DeclaringType == typeof(Behaviour) && m.DeclaringType != typeof(Behaviour);
+    }
+}

@@ -1,0 +1,250 @@
+using Dashhound.Engine.Physics;
+
+namespace Dashhound.Engine.Core;
+
+public sealed partial class World
+{
+    readonly List<Behaviour?> updaters = new();
+    readonly List<Behaviour?> lateUpdaters = new();
+    readonly List<Behaviour?> fixedUpdaters = new();
+    readonly List<Behaviour> pendingStart = new();
+    readonly List<GameObject> dirtyDuringBuild = new();
+    readonly List<(GameObject target, double due)> delayedDestroys = new();
+    readonly List<GameObject> destroyNow = new();
+    int buildDepth;
+    int updaterHoles;
+
+    /// <summary>
+    /// While a build scope is open, creation and activation steps are held back; they run in creation
+    /// order when the outermost scope closes, so a scene or a template copy is complete before any of it wakes.
+    /// </summary>
+    public BuildScopeToken BuildScope()
+    {
+        buildDepth++;
+        return new BuildScopeToken(this);
+    }
+
+    public readonly struct BuildScopeToken : IDisposable
+    {
+        readonly World world;
+        internal BuildScopeToken(World w) { world = w; }
+        public void Dispose() => world.EndBuild();
+    }
+
+    void EndBuild()
+    {
+        if (--buildDepth > 0) return;
+        for (int i = 0; i < dirtyDuringBuild.Count; i++)
+        {
+            var go = dirtyDuringBuild[i];
+            if (!go.IsDestroyed) Propagate(go);
+        }
+        dirtyDuringBuild.Clear();
+    }
+
+    internal void RefreshActivation(GameObject go)
+    {
+        if (buildDepth > 0) { dirtyDuringBuild.Add(go); return; }
+        Propagate(go);
+    }
+
+    void Propagate(GameObject go)
+    {
+        bool was = go.ActiveInHierarchy;
+        bool now = go.ComputeActiveInHierarchy();
+        go.SetActiveInHierarchyFlag(now);
+        if (!now && !was) return;
+        var comps = go.components;
+        if (now)
+        {
+            for (int i = 0; i < comps.Count; i++)
+            {
+                if (comps[i] is Behaviour b) Activate(b);
+                if (go.IsDestroyed || !go.ActiveInHierarchy) return;
+            }
+        }
+        else
+        {
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is Behaviour b) Deactivate(b);
+            Routines.StopAllOf(go);
+        }
+        var t = go.transform;
+        for (int i = 0; i < t.childCount; i++) Propagate(t.GetChild(i).gameObject);
+    }
+
+    void Activate(Behaviour b)
+    {
+        if (b.IsRemoved) return;
+        if (!b.awoken)
+        {
+            b.awoken = true;
+            b.Awake();
+            if (b.IsRemoved || !b.gameObject.ActiveInHierarchy) return;
+        }
+        if (b.enabled && !b.enabledApplied)
+        {
+            b.enabledApplied = true;
+            b.OnEnable();
+            if (!b.started && !b.startQueued)
+            {
+                b.startQueued = true;
+                pendingStart.Add(b);
+            }
+        }
+    }
+
+    void Deactivate(Behaviour b)
+    {
+        if (!b.enabledApplied) return;
+        b.enabledApplied = false;
+        b.OnDisable();
+    }
+
+    internal void OnComponentAdded(Component c)
+    {
+        if (c is not Behaviour b) return;
+        if (buildDepth > 0) { dirtyDuringBuild.Add(c.gameObject); return; }
+        if (c.gameObject.ActiveInHierarchy) Activate(b);
+    }
+
+    internal void OnBehaviourEnabledChanged(Behaviour b)
+    {
+        if (b.IsRemoved || !b.awoken || !b.gameObject.ActiveInHierarchy) return;
+        if (b.enabled) Activate(b);
+        else Deactivate(b);
+    }
+
+    void RunPendingStarts()
+    {
+        // Starts may create objects whose own starts join the list; they run in this same pass.
+        for (int i = 0; i < pendingStart.Count; i++)
+        {
+            var b = pendingStart[i];
+            b.startQueued = false;
+            if (b.started || b.IsRemoved || !b.isActiveAndEnabled) continue;
+            b.started = true;
+            EnterUpdateLists(b);
+            b.Start();
+        }
+        pendingStart.Clear();
+    }
+
+    void EnterUpdateLists(Behaviour b)
+    {
+        if (b.inUpdateLists) return;
+        b.inUpdateLists = true;
+        var info = BehaviourTypeInfo.Of(b.GetType());
+        if (info.HasUpdate) updaters.Add(b);
+        if (info.HasLateUpdate) lateUpdaters.Add(b);
+        if (info.HasFixedUpdate) fixedUpdaters.Add(b);
+    }
+
+    void RunList(List<Behaviour?> list, int kind)
+    {
+        // Indexed loop: behaviours started during the loop are appended and wait for the next frame's pass.
+        int n = list.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var b = list[i];
+            if (b == null || !b.isActiveAndEnabled) continue;
+            switch (kind)
+            {
+                case 0: b.Update(); break;
+                case 1: b.LateUpdate(); break;
+                default: b.FixedUpdate(); break;
+            }
+        }
+    }
+
+    // ---- destruction ----
+
+    /// <summary>Destroys at the end of this frame, or once <paramref name="delay"/> game seconds have passed.</summary>
+    public void Destroy(GameObject target, float delay = 0f)
+    {
+        if (target.IsDestroyed || target.IsDestroyPending) return;
+        if (delay <= 0f)
+        {
+            target.IsDestroyPending = true;
+            destroyNow.Add(target);
+        }
+        else delayedDestroys.Add((target, Clock.time + delay));
+    }
+
+    /// <summary>Destroys at once, with the disable and destroy steps of the whole tree.</summary>
+    public void DestroyImmediate(GameObject target)
+    {
+        if (target.IsDestroyed) return;
+        target.transform.DetachFromParentSilently();
+        DestroyTree(target);
+    }
+
+    void DestroyTree(GameObject go)
+    {
+        bool wasActive = go.ActiveInHierarchy;
+        var t = go.transform;
+        for (int i = t.childCount - 1; i >= 0; i--) DestroyTree(t.GetChild(i).gameObject);
+        var comps = go.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is Behaviour b)
+            {
+                if (wasActive) Deactivate(b);
+                if (b.awoken) b.OnDestroy();
+                ForgetBehaviour(b);
+            }
+            comps[i].IsRemoved = true;
+        }
+        go.SetActiveInHierarchyFlag(false);
+        go.IsDestroyed = true;
+        go.IsDestroyPending = false;
+        Routines.StopAllOf(go);
+        Invokes.CancelAllOf(go);
+        Unregister(go);
+    }
+
+    void ForgetBehaviour(Behaviour b)
+    {
+        if (!b.inUpdateLists) return;
+        b.inUpdateLists = false;
+        updaterHoles += NullOut(updaters, b) + NullOut(lateUpdaters, b) + NullOut(fixedUpdaters, b);
+    }
+
+    static int NullOut(List<Behaviour?> list, Behaviour b)
+    {
+        int i = list.IndexOf(b);
+        if (i < 0) return 0;
+        list[i] = null;
+        return 1;
+    }
+
+    void RunDestruction()
+    {
+        for (int i = delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            var (target, due) = delayedDestroys[i];
+            if (target.IsDestroyed) { delayedDestroys.RemoveAt(i); continue; }
+            if (due <= Clock.time + Timing.GameClock.Epsilon)
+            {
+                delayedDestroys.RemoveAt(i);
+                if (!target.IsDestroyPending) { target.IsDestroyPending = true; destroyNow.Add(target); }
+            }
+        }
+        for (int i = 0; i < destroyNow.Count; i++)
+        {
+            var go = destroyNow[i];
+            if (go.IsDestroyed) continue;
+            go.transform.DetachFromParentSilently();
+            DestroyTree(go);
+        }
+        destroyNow.Clear();
+        if (updaterHoles > 64)
+        {
+            updaters.RemoveAll(b => b == null);
+            lateUpdaters.RemoveAll(b => b == null);
+            fixedUpdaters.RemoveAll(b => b == null);
+            updaterHoles = 0;
+        }
+        CompactObjects();
+    }
+}

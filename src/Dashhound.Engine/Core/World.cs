@@ -1,0 +1,188 @@
+using System.Numerics;
+using Dashhound.Engine.Controls;
+using Dashhound.Engine.Physics;
+using Dashhound.Engine.Rendering;
+using Dashhound.Engine.Routines;
+using Dashhound.Engine.Scenes;
+using Dashhound.Engine.Storage;
+using Dashhound.Engine.Timing;
+using Dashhound.Engine.Services;
+
+namespace Dashhound.Engine.Core;
+
+/// <summary>
+/// Everything that is live: objects, their lifecycle, time, routines, delayed calls, physics, scenes.
+/// One world is current at a time; the static shortcuts (<see cref="Time"/>, <see cref="Input"/>) read it.
+/// </summary>
+public sealed partial class World : IDisposable
+{
+    [ThreadStatic] static World? current;
+
+    /// <summary>The world that static shortcuts and new objects refer to.</summary>
+    public static World? Current { get => current; set => current = value; }
+
+    readonly List<GameObject?> objects = new();
+    int objectHoles;
+    int creationCounter;
+
+    public World(IKeyValueStore? store = null, int seed = 1)
+    {
+        Clock = new GameClock();
+        Routines = new RoutineRunner(Clock);
+        Invokes = new InvokeScheduler(Clock);
+        Physics = new PhysicsWorld(this);
+        Scenes = new SceneManager(this);
+        Input = new InputState();
+        Store = store ?? new MemoryKeyValueStore();
+        Random = new GameRandom(seed);
+        Render = new RenderSettings();
+        Audio = new Audio.AudioMixer(this);
+        Current = this;
+    }
+
+    public GameClock Clock { get; }
+    public RoutineRunner Routines { get; }
+    public InvokeScheduler Invokes { get; }
+    public PhysicsWorld Physics { get; }
+    public SceneManager Scenes { get; }
+    public InputState Input { get; }
+    public IKeyValueStore Store { get; set; }
+    public GameRandom Random { get; }
+    public RenderSettings Render { get; }
+    public Audio.AudioMixer Audio { get; }
+    /// <summary>Services the platform provides (ads, analytics, remote values, address opener), by interface type.</summary>
+    public ServiceRegistry Services { get; } = new();
+
+    /// <summary>Frame phases that systems outside the core hook into (the interface's pointer handling, audio timing).</summary>
+    public event Action? InputPhase;
+    public event Action? EndOfFramePhase;
+
+    public int ObjectCount => objects.Count - objectHoles;
+
+    /// <summary>Every live object, in creation order (a snapshot for tools and tests).</summary>
+    public List<GameObject> AllObjects()
+    {
+        var list = new List<GameObject>(ObjectCount);
+        foreach (var o in objects) if (o != null && !o.IsDestroyed) list.Add(o);
+        return list;
+    }
+
+    internal void Register(GameObject go)
+    {
+        go.isRegistered = true;
+        go.creationOrder = ++creationCounter;
+        objects.Add(go);
+    }
+
+    void Unregister(GameObject go)
+    {
+        if (!go.isRegistered) return;
+        go.isRegistered = false;
+        int i = objects.IndexOf(go);
+        if (i >= 0) { objects[i] = null; objectHoles++; }
+    }
+
+    void CompactObjects()
+    {
+        if (objectHoles == 0 || objectHoles * 4 < objects.Count) return;
+        objects.RemoveAll(o => o == null);
+        objectHoles = 0;
+    }
+
+    // ---- templates ----
+
+    public GameObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        GameObject root;
+        using (BuildScope())
+        {
+            root = template.Build();
+            if (parent != null) root.transform.SetParent(parent, keepWorld: false);
+            root.transform.Position = position;
+            root.transform.Rotation = rotation;
+        }
+        return root;
+    }
+
+    /// <summary>A copy placed at the template's own local pose under <paramref name="parent"/>.</summary>
+    public GameObject Instantiate(Template template, Transform? parent = null)
+    {
+        GameObject root;
+        using (BuildScope())
+        {
+            root = template.Build();
+            if (parent != null) root.transform.SetParent(parent, keepWorld: false);
+        }
+        return root;
+    }
+
+    // ---- look-ups ----
+
+    /// <summary>The first live component of type T, in creation order; inactive objects only on request.</summary>
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var o in objects)
+        {
+            if (o == null || o.IsDestroyed || o.IsDestroyPending) continue;
+            if (!includeInactive && !o.ActiveInHierarchy) continue;
+            var c = o.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        foreach (var o in objects)
+        {
+            if (o == null || o.IsDestroyed || o.IsDestroyPending) continue;
+            if (!includeInactive && !o.ActiveInHierarchy) continue;
+            o.GetComponents(list);
+        }
+        return list;
+    }
+
+    /// <summary>Active objects carrying the tag.</summary>
+    public List<GameObject> FindGameObjectsWithTag(string tag)
+    {
+        var list = new List<GameObject>();
+        foreach (var o in objects)
+            if (o != null && !o.IsDestroyed && !o.IsDestroyPending && o.ActiveInHierarchy && o.tag == tag) list.Add(o);
+        return list;
+    }
+
+    public GameObject? FindWithTag(string tag)
+    {
+        foreach (var o in objects)
+            if (o != null && !o.IsDestroyed && !o.IsDestroyPending && o.ActiveInHierarchy && o.tag == tag) return o;
+        return null;
+    }
+
+    /// <summary>An active object by name (scene wiring and tests).</summary>
+    public GameObject? Find(string name, bool includeInactive = false)
+    {
+        foreach (var o in objects)
+            if (o != null && !o.IsDestroyed && (includeInactive || o.ActiveInHierarchy) && o.name == name) return o;
+        return null;
+    }
+
+    /// <summary>Marks a root object to survive scene loads.</summary>
+    public void DontDestroyOnLoad(GameObject go)
+    {
+        var root = go.transform;
+        while (root.parent != null) root = root.parent;
+        root.gameObject.surviveLoads = true;
+    }
+
+    internal IEnumerable<GameObject> RootObjects()
+    {
+        foreach (var o in objects)
+            if (o != null && !o.IsDestroyed && o.transform.parent == null) yield return o;
+    }
+
+    public void Dispose()
+    {
+        if (Current == this) Current = null;
+    }
+}

@@ -1,0 +1,10 @@
+using Dashhound.Engine.Core;
+
+namespace Dashhound.Engine.Rendering;
+
+/// <summary>The sun: light travels along the object's forward axis.</summary>
+public sealed class DirectionalLight : Behaviour
+{
+    public Color color = new(1f, 0.95f, 0.85f);
+    public float intensity = 1f;
+}

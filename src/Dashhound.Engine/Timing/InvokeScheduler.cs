@@ -1,0 +1,91 @@
+using Dashhound.Engine.Core;
+
+namespace Dashhound.Engine.Timing;
+
+/// <summary>
+/// Delayed and repeating calls addressed by method name, run in game time after the routines.
+/// Each entry keeps an explicit state, so a call cancelled while the list is being walked never runs.
+/// </summary>
+public sealed class InvokeScheduler
+{
+    sealed class Entry
+    {
+        public Behaviour owner = null!;
+        public string name = "";
+        public Action action = null!;
+        public double due;
+        public float rate;
+        public long sequence;
+        public bool cancelled;
+    }
+
+    readonly List<Entry> entries = new();
+    readonly List<Entry> dueNow = new();
+    readonly Stack<Entry> spare = new();
+    readonly GameClock clock;
+    long sequence;
+
+    internal InvokeScheduler(GameClock clock) { this.clock = clock; }
+
+    public int Count
+    {
+        get { int n = 0; foreach (var e in entries) if (!e.cancelled) n++; return n; }
+    }
+
+    internal void Schedule(Behaviour owner, string name, Action action, float delay, float rate)
+    {
+        var e = spare.Count > 0 ? spare.Pop() : new Entry();
+        e.owner = owner; e.name = name; e.action = action;
+        e.due = clock.time + Math.Max(0f, delay);
+        e.rate = rate; e.sequence = ++sequence; e.cancelled = false;
+        entries.Add(e);
+    }
+
+    internal void Cancel(Behaviour owner, string? name)
+    {
+        foreach (var e in entries)
+            if (e.owner == owner && (name == null || e.name == name)) e.cancelled = true;
+    }
+
+    internal bool IsPending(Behaviour owner, string? name)
+    {
+        foreach (var e in entries)
+            if (!e.cancelled && e.owner == owner && (name == null || e.name == name)) return true;
+        return false;
+    }
+
+    internal void CancelAllOf(GameObject go)
+    {
+        foreach (var e in entries)
+            if (e.owner.gameObject == go) e.cancelled = true;
+    }
+
+    internal void Step()
+    {
+        // Calls fire in due order; a repeating call that is still behind fires again, up to a bound.
+        for (int round = 0; round < 16; round++)
+        {
+            dueNow.Clear();
+            foreach (var e in entries)
+                if (!e.cancelled && e.due <= clock.time + GameClock.Epsilon) dueNow.Add(e);
+            if (dueNow.Count == 0) break;
+            dueNow.Sort(static (a, b) => a.due != b.due ? a.due.CompareTo(b.due) : a.sequence.CompareTo(b.sequence));
+            foreach (var e in dueNow)
+            {
+                if (e.cancelled) continue;
+                if (e.rate > 0f) e.due += e.rate;
+                else e.cancelled = true;
+                if (e.owner.IsRemoved) { e.cancelled = true; continue; }
+                e.action();
+            }
+        }
+        for (int i = entries.Count - 1; i >= 0; i--)
+        {
+            if (!entries[i].cancelled) continue;
+            var e = entries[i];
+            entries.RemoveAt(i);
+            e.action = null!; e.owner = null!;
+            spare.Push(e);
+        }
+    }
+}

@@ -1,0 +1,51 @@
+using Dashhound.Engine.Rendering;
+
+namespace Dashhound.Engine.UI;
+
+public enum UiDrawKind : byte { Rect, Image, Text }
+
+public enum TextAlign : byte { Left, Center, Right }
+
+/// <summary>
+/// One primitive of the interface, in reference-screen units (1080 x 1920, origin top-left, Y down):
+/// the platform scales the list to its window. Commands are in draw order; later ones are on top.
+/// </summary>
+public struct UiDrawCommand
+{
+    public UiDrawKind kind;
+    public float x, y, width, height;
+    public Color color;
+    /// <summary>Rounded-corner radius of a rect, in reference units.</summary>
+    public float cornerRadius;
+    /// <summary>Soft shadow under a rect (0 = none), in reference units.</summary>
+    public float shadow;
+    /// <summary>Outline width of a rect (0 = none), drawn in <see cref="outlineColor"/>.</summary>
+    public float outline;
+    public Color outlineColor;
+    /// <summary>Image content; null draws a plain (possibly rounded) rect.</summary>
+    public ProceduralTexture? texture;
+    /// <summary>Portion shown of an image, 0..1, by <see cref="fillMethod"/>.</summary>
+    public float fillAmount;
+    public FillMethod fillMethod;
+    public string? text;
+    public float fontSize;
+    public bool bold;
+    public TextAlign align;
+    /// <summary>Rotation in degrees about the centre (spinning wheel, coin icons).</summary>
+    public float rotation;
+}
+
+public enum FillMethod : byte { None, Horizontal, Vertical, Radial360 }
+
+/// <summary>Measures text for layout; the desktop supplies the real font's metrics, headless code an estimate.</summary>
+public interface ITextMeasurer
+{
+    /// <summary>Width in reference units of a line of text at a font size in reference units.</summary>
+    float MeasureWidth(string text, float fontSize, bool bold);
+}
+
+/// <summary>The estimate used without a window: about 0.55 em per character.</summary>
+public sealed class EstimatedTextMeasurer : ITextMeasurer
+{
+    public float MeasureWidth(string text, float fontSize, bool bold) => text.Length * fontSize * (bold ? 0.6f : 0.55f);
+}
