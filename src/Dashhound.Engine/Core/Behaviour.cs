@@ -26,7 +26,8 @@ public abstract class Behaviour : Component
         {
             if (enabledFlag == value) return;
             enabledFlag = value;
-            World.OnBehaviourEnabledChanged(this);
+            // A component set up before it is attached has no world yet; attaching applies the flag.
+            if (gameObject is not null) World.OnBehaviourEnabledChanged(this);
         }
     }
 
