@@ -38,6 +38,20 @@ public sealed class GameObject
     /// <summary>Destroy was requested (it takes effect at the end of the frame, or after its delay).</summary>
     public bool IsDestroyPending { get; internal set; }
 
+    /// <summary>
+    /// Destroyed, or going at the end of the frame with itself or an ancestor; such an object is no longer
+    /// found by look-ups. The parent walk is short: street hierarchies are a few levels deep.
+    /// </summary>
+    internal bool IsGone
+    {
+        get
+        {
+            for (var t = transform; t != null; t = t.parent)
+                if (t.gameObject.IsDestroyed || t.gameObject.IsDestroyPending) return true;
+            return false;
+        }
+    }
+
     public bool ActiveSelf => activeSelf;
     public bool ActiveInHierarchy => activeInHierarchy && !IsDestroyed;
 
@@ -150,9 +164,9 @@ public static class GameObjectLiveness
 {
     /// <summary>
     /// The one liveness check: false for null, for a destroyed object and for one whose destruction
-    /// is pending. Use it wherever a reference may outlive its object.
+    /// (or an ancestor's) is pending. Use it wherever a reference may outlive its object.
     /// </summary>
-    public static bool IsAlive(this GameObject? go) => go != null && !go.IsDestroyed && !go.IsDestroyPending;
+    public static bool IsAlive(this GameObject? go) => go != null && !go.IsGone;
 
     public static bool IsAlive(this Component? c) => c != null && c.gameObject.IsAlive() && !c.IsRemoved;
 }

@@ -122,7 +122,8 @@ public sealed partial class World
         {
             var b = pendingStart[i];
             b.startQueued = false;
-            if (b.started || b.IsRemoved || !b.isActiveAndEnabled) continue;
+            // An object destroyed before its first frame never starts; it only gets its disable and destroy steps.
+            if (b.started || b.IsRemoved || !b.isActiveAndEnabled || b.gameObject.IsGone) continue;
             b.started = true;
             EnterUpdateLists(b);
             b.Start();

@@ -123,7 +123,7 @@ public sealed partial class World : IDisposable
     {
         foreach (var o in objects)
         {
-            if (o == null || o.IsDestroyed || o.IsDestroyPending) continue;
+            if (o == null || o.IsGone) continue;
             if (!includeInactive && !o.ActiveInHierarchy) continue;
             var c = o.GetComponent<T>();
             if (c != null) return c;
@@ -136,7 +136,7 @@ public sealed partial class World : IDisposable
         var list = new List<T>();
         foreach (var o in objects)
         {
-            if (o == null || o.IsDestroyed || o.IsDestroyPending) continue;
+            if (o == null || o.IsGone) continue;
             if (!includeInactive && !o.ActiveInHierarchy) continue;
             o.GetComponents(list);
         }
@@ -148,14 +148,14 @@ public sealed partial class World : IDisposable
     {
         var list = new List<GameObject>();
         foreach (var o in objects)
-            if (o != null && !o.IsDestroyed && !o.IsDestroyPending && o.ActiveInHierarchy && o.tag == tag) list.Add(o);
+            if (o != null && o.ActiveInHierarchy && !o.IsGone && o.tag == tag) list.Add(o);
         return list;
     }
 
     public GameObject? FindWithTag(string tag)
     {
         foreach (var o in objects)
-            if (o != null && !o.IsDestroyed && !o.IsDestroyPending && o.ActiveInHierarchy && o.tag == tag) return o;
+            if (o != null && o.ActiveInHierarchy && !o.IsGone && o.tag == tag) return o;
         return null;
     }
 
