@@ -23,5 +23,11 @@ public sealed class GameRandom
     public int Range(int minInclusive, int maxExclusive) => maxExclusive <= minInclusive ? minInclusive : rng.Next(minInclusive, maxExclusive);
 
     /// <summary>Uniform float in [min, max).</summary>
-    public float Range(float min, float max) => min + (max - min) * Value();
+    public float Range(float min, float max)
+    {
+        if (!(max > min)) return min;
+        // Rounding can carry min + (max - min) * 0.99999994 up to max itself.
+        float r = min + (max - min) * Value();
+        return r < max ? r : MathF.BitDecrement(max);
+    }
 }

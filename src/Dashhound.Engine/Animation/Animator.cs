@@ -8,7 +8,8 @@ namespace Dashhound.Engine.Animation;
 /// </summary>
 public sealed class Animator : Behaviour
 {
-    readonly Dictionary<string, float> numbers = new(StringComparer.Ordinal);
+    // Doubles hold every int exactly, so an integer parameter never rounds the way a float would.
+    readonly Dictionary<string, double> numbers = new(StringComparer.Ordinal);
     readonly Dictionary<string, bool> flags = new(StringComparer.Ordinal);
     readonly HashSet<string> triggers = new(StringComparer.Ordinal);
 
@@ -22,7 +23,7 @@ public sealed class Animator : Behaviour
     public void SetInteger(string name, int value) { numbers[name] = value; rule?.Invoke(this); }
     public int GetInteger(string name) => numbers.TryGetValue(name, out var v) ? (int)v : 0;
     public void SetFloat(string name, float value) { numbers[name] = value; rule?.Invoke(this); }
-    public float GetFloat(string name) => numbers.TryGetValue(name, out var v) ? v : 0f;
+    public float GetFloat(string name) => numbers.TryGetValue(name, out var v) ? (float)v : 0f;
 
     public void SetTrigger(string name) { triggers.Add(name); rule?.Invoke(this); }
     public void ResetTrigger(string name) => triggers.Remove(name);

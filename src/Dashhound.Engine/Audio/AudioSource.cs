@@ -44,7 +44,7 @@ public sealed class AudioSource : Behaviour
 
     public void Play()
     {
-        if (clip == null) return;
+        if (clip == null || !CanSound("Play")) return;
         playing = true;
         paused = false;
         time = 0f;
@@ -77,8 +77,19 @@ public sealed class AudioSource : Behaviour
     /// <summary>Plays a clip over whatever the source plays, without changing its clip or state.</summary>
     public void PlayOneShot(AudioClip? shot, float volumeScale = 1f)
     {
-        if (shot == null) return;
+        if (shot == null || !CanSound("PlayOneShot")) return;
         World.Audio.Raise(new AudioEvent(AudioEventKind.OneShot, this, shot, volume * volumeScale, World.Clock.time));
+    }
+
+    /// <summary>
+    /// A source on an inactive object or a disabled source is not ticked, so a clip started on it would
+    /// never end; such a request is logged and ignored.
+    /// </summary>
+    bool CanSound(string request)
+    {
+        if (isActiveAndEnabled) return true;
+        Diagnostics.DebugLog.Warning($"{request} ignored: the audio source on '{gameObject.name}' is disabled or inactive.");
+        return false;
     }
 
     /// <summary>Volume the output should use now: zero while muted.</summary>
@@ -88,7 +99,7 @@ public sealed class AudioSource : Behaviour
     {
         if (!playing || paused) return;
         time += dt * pitch;
-        if (!loop && now >= endsAt) { playing = false; time = 0f; }
+        if (!loop && now + Timing.GameClock.Epsilon >= endsAt) { playing = false; time = 0f; }
         else if (loop && clip != null && clip.length > 0f && time >= clip.length) time %= clip.length;
     }
 }

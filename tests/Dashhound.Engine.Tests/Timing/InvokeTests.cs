@@ -1,0 +1,118 @@
+using Dashhound.Engine.Core;
+using Dashhound.Engine.Routines;
+using Dashhound.Engine.Tests.Support;
+
+namespace Dashhound.Engine.Tests.Timing;
+
+public sealed class InvokeTests : WorldTest
+{
+    readonly List<long> pingFrames = new();
+
+    Probe Pinger() => Probe("p");
+
+    void Record(Probe p, int frames)
+    {
+        int seen = p.Calls;
+        for (int i = 0; i < frames; i++)
+        {
+            Frames(1);
+            if (p.Calls != seen) { pingFrames.Add(world.Clock.frameCount); seen = p.Calls; }
+        }
+    }
+
+    [Fact]
+    public void ADelayedCallFiresOnceOnTheFrameItIsDue()
+    {
+        var p = Pinger();
+        p.Invoke("Ping", 0.1f);
+        Assert.True(p.IsInvoking("Ping"));
+        Record(p, 10);
+        Assert.Equal(new long[] { 5 }, pingFrames);
+        Assert.False(p.IsInvoking("Ping"));
+        Assert.False(p.IsInvoking());
+    }
+
+    [Fact]
+    public void ARepeatingCallFiresOnEveryBoundary()
+    {
+        var p = Pinger();
+        p.InvokeRepeating("Ping", 0.1f, 0.1f);
+        Record(p, 30);
+        Assert.Equal(new long[] { 5, 10, 15, 20, 25, 30 }, pingFrames);
+        Assert.True(p.IsInvoking("Ping"));
+    }
+
+    [Fact]
+    public void CancelByNameStopsOnlyThatName()
+    {
+        var p = Pinger();
+        p.InvokeRepeating("Ping", 0.02f, 0.02f);
+        p.Invoke("Pong", 0.1f);
+        p.Invoke("StopPinging", 0.06f);
+        Frames(10);
+        Assert.Equal(3, p.Calls);
+        Assert.False(p.IsInvoking("Ping"));
+        Assert.Contains("p.Pong", log);
+
+        p.InvokeRepeating("Ping", 0.02f, 0.02f);
+        p.Invoke("Pong", 0.02f);
+        p.CancelInvoke("Ping");
+        Assert.True(p.IsInvoking("Pong"));
+        Assert.True(p.IsInvoking());
+        p.CancelInvoke();
+        Assert.False(p.IsInvoking());
+        Frames(5);
+        Assert.Equal(3, p.Calls);
+    }
+
+    [Fact]
+    public void NothingFiresWhileTheScaleIsZero()
+    {
+        var p = Pinger();
+        p.Invoke("Ping", 0.04f);
+        p.InvokeRepeating("Pong", 0.02f, 0.02f);
+        world.Clock.timeScale = 0f;
+        Frames(100);
+        Assert.Equal(0, p.Calls);
+        Assert.DoesNotContain("p.Pong", log);
+        Assert.True(p.IsInvoking("Ping"));
+
+        world.Clock.timeScale = 1f;
+        Record(p, 3);
+        Assert.Equal(new long[] { 102 }, pingFrames);
+    }
+
+    [Theory]
+    [InlineData("Pnig")]
+    [InlineData("ping")]
+    [InlineData("Update2")]
+    public void AMissingNameFailsAtTheCallSite(string name)
+    {
+        var p = Pinger();
+        var e = Assert.Throws<MissingMethodException>(() => p.Invoke(name, 1f));
+        Assert.Contains(name, e.Message);
+        Assert.Throws<MissingMethodException>(() => p.InvokeRepeating(name, 1f, 1f));
+        Assert.False(p.IsInvoking());
+        Assert.Throws<ArgumentOutOfRangeException>(() => p.InvokeRepeating("Ping", 0f, 0f));
+    }
+
+    [Fact]
+    public void ANamedRoutineIsStartedWhenItsCallComesDue()
+    {
+        var host = new GameObject("host").AddComponent<Countdown>();
+        host.Invoke("Count", 0.02f);
+        Frames(1);
+        Assert.Equal(1, host.ticks);
+        Frames(2);
+        Assert.Equal(3, host.ticks);
+    }
+
+    sealed class Countdown : Behaviour
+    {
+        public int ticks;
+        IEnumerator<Wait> Count()
+        {
+            for (int i = 0; i < 3; i++) { ticks++; yield return Wait.NextFrame; }
+        }
+    }
+}
