@@ -8,7 +8,10 @@ public enum TextAlign : byte { Left, Center, Right }
 
 /// <summary>
 /// One primitive of the interface, in reference-screen units (1080 x 1920, origin top-left, Y down):
-/// the platform scales the list to its window. Commands are in draw order; later ones are on top.
+/// the platform scales the list to its window (<see cref="UiScreen.Fit"/>). Commands are in draw order;
+/// later ones are on top. The box (x, y, width, height) is unrotated; <see cref="rotation"/> turns it
+/// about its centre. A text command is one run of one line: its box is the line's height and the run's
+/// measured width; draw the text vertically centred in the box, placed horizontally by <see cref="align"/>.
 /// </summary>
 public struct UiDrawCommand
 {
@@ -31,11 +34,20 @@ public struct UiDrawCommand
     public float fontSize;
     public bool bold;
     public TextAlign align;
-    /// <summary>Rotation in degrees about the centre (spinning wheel, coin icons).</summary>
+    /// <summary>Rotation in degrees about the centre, clockwise on screen (spinning wheel, coin icons).</summary>
     public float rotation;
 }
 
-public enum FillMethod : byte { None, Horizontal, Vertical, Radial360 }
+public enum FillMethod : byte
+{
+    None,
+    /// <summary>Shows the left part.</summary>
+    Horizontal,
+    /// <summary>Shows the bottom part.</summary>
+    Vertical,
+    /// <summary>Shows a pie slice clockwise from twelve o'clock.</summary>
+    Radial360,
+}
 
 /// <summary>Measures text for layout; the desktop supplies the real font's metrics, headless code an estimate.</summary>
 public interface ITextMeasurer

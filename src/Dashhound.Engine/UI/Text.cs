@@ -1,0 +1,74 @@
+namespace Dashhound.Engine.UI;
+
+public enum VerticalAlign : byte { Top, Middle, Bottom }
+
+/// <summary>
+/// A label: plain or with markup (see <see cref="RichTextParser"/>), laid out in its rect with the
+/// measurer of the interface system and kept until the text or its shape changes, so a counter that
+/// changes every frame costs one measurement and no parsing. Each run of each line is one draw command.
+/// Labels let presses through by default: a caption on a button must not steal the button's press.
+/// </summary>
+public sealed class Text : Graphic
+{
+    string value = "";
+    public float fontSize = 48f;
+    public bool bold;
+    public TextAlign alignment = TextAlign.Left;
+    public VerticalAlign verticalAlignment = VerticalAlign.Middle;
+    public bool richText = true;
+    /// <summary>Break lines at spaces to fit the rect's width.</summary>
+    public bool wrap = true;
+    public float lineSpacing = 1f;
+
+    readonly TextLayout layout = new();
+
+    public Text() { raycastTarget = false; }
+
+    public string text
+    {
+        get => value;
+        set => this.value = value ?? "";
+    }
+
+    /// <summary>Height of the laid-out lines, in the text's own units (after a draw pass or a call to this).</summary>
+    public float PreferredHeight => Layout(UiSystem.For(World), UiLayout.FrameOf(gameObject).size.X).blockHeight;
+
+    TextLayout Layout(UiSystem system, float width)
+    {
+        if (!layout.IsCurrent(this, width, system.MeasurerVersion)) layout.Build(this, width, system.TextMeasurer, system.MeasurerVersion);
+        return layout;
+    }
+
+    internal override void Emit(UiSystem system, in UiFrame frame, float alpha, List<UiDrawCommand> into)
+    {
+        if (value.Length == 0) return;
+        var l = Layout(system, frame.size.X);
+        var min = frame.LocalMin;
+        float top = verticalAlignment switch
+        {
+            VerticalAlign.Middle => (frame.size.Y - l.blockHeight) * 0.5f,
+            VerticalAlign.Bottom => frame.size.Y - l.blockHeight,
+            _ => 0f,
+        };
+        float fontScale = MathF.Abs(frame.scale.Y);
+        var runs = l.runs;
+        for (int i = 0; i < runs.Count; i++)
+        {
+            var run = runs[i];
+            var box = frame.Box(min.X + run.x, min.Y + top + run.y, run.width, run.lineHeight);
+            var baseColor = run.hasColor ? run.color.WithAlpha(run.color.a * color.a) : color;
+            into.Add(new UiDrawCommand
+            {
+                kind = UiDrawKind.Text,
+                x = box.x, y = box.y, width = box.width, height = box.height,
+                color = EffectiveColor(baseColor, alpha),
+                text = run.text,
+                fontSize = run.size * fontScale,
+                bold = run.bold,
+                align = alignment,
+                rotation = frame.rotation,
+                fillAmount = 1f,
+            });
+        }
+    }
+}
