@@ -1,0 +1,83 @@
+using System.Numerics;
+using Dashhound.Engine.Core;
+using Dashhound.Engine.Mathematics;
+using Dashhound.Engine.Rendering;
+using Dashhound.Game.Audio;
+using Dashhound.Game.Hud;
+using Dashhound.Game.Powerups;
+using Dashhound.Game.Runner;
+using Dashhound.Game.Track;
+
+namespace Dashhound.Game.Scenes;
+
+/// <summary>
+/// The scene of the menus and the runs: the game manager, the dog with its models and anchors, the run
+/// camera, the sound objects, the light and the fog.
+/// </summary>
+public static class Scene1
+{
+    public const int Index = 1;
+
+    /// <summary>Sky colour; the fog fades into it at the far clip distance.</summary>
+    public static readonly Color Sky = Color.Rgb(247, 205, 160);
+    public const float FarClip = 220f;
+
+    public static void Build(World world)
+    {
+        ProcessStatics.BeginWorld(world);
+        SceneLayers.Register();
+        SetLook(world);
+
+        var manager = BuildGameManager();
+        new GameObject("DataManager").AddComponent<DataManager>();
+        SoundObjects.CreateSoundManager(world);
+        SoundObjects.CreateSoundEffects(world);
+
+        var player = PlayerRig.Build(manager);
+        var camera = RunCamera.Build(player.transform);
+
+        new GameObject("PlayerPowerManager").AddComponent<PlayerPowerManager>();
+        new GameObject("PowerUpGenerator").AddComponent<PowerUpGenerator>();
+        var run = new GameObject("GamePlay");
+        var gamePlay = run.AddComponent<GamePlayManager>();
+        gamePlay.mainCamera = camera;
+        gamePlay.player = player.gameObject;
+        run.AddComponent<GamePlayGUI>();
+        new GameObject("HudController").AddComponent<HudController>();
+
+        DebugStreet.Build(player.transform);
+        new GameObject("DebugRunStarter").AddComponent<DebugRunStarter>();
+    }
+
+    static void SetLook(World world)
+    {
+        var look = world.Render;
+        look.ambientColor = new Color(0.55f, 0.5f, 0.5f);
+        look.fog = true;
+        look.fogColor = Sky;
+        look.fogStartDistance = 90f;
+        look.fogEndDistance = FarClip;
+
+        // Late-afternoon sun from behind the dog's left shoulder, low enough for long soft shading.
+        var sun = new GameObject("Sun");
+        sun.transform.Rotation = MathUtil.Euler(40f, 30f, 0f);
+        var light = sun.AddComponent<DirectionalLight>();
+        light.color = new Color(1f, 0.92f, 0.8f);
+        light.intensity = 1.05f;
+    }
+
+    static GameManager BuildGameManager()
+    {
+        var go = new GameObject("GameManager") { tag = GameManager.Tag };
+        var manager = go.AddComponent<GameManager>();
+        manager.gameStats = go.AddComponent<GameStats>();
+        manager.initialState = GameManager.GameState.MainMenu;
+        // Lanes are 6.6 to the left and 7 to the right of the middle; the roadside runner hops between these.
+        manager.lanePositions = new[] { -6.6f, 0f, 7f };
+        manager.numberOfUpperCoins = 30;
+        manager.unicronPowerDuration = 10;
+        manager.Colors = new List<ProceduralTexture>(Runner.Models.CharacterColors.Textures);
+        manager.CurrentPlayerActive = Runner.Models.CharacterColors.SharedCoat;
+        return manager;
+    }
+}
