@@ -1,0 +1,57 @@
+using Dashhound.Engine.Core;
+using AnimationComponent = Dashhound.Engine.Animation.Animation;
+
+namespace Dashhound.Game.Runner.Models;
+
+/// <summary>
+/// Turns the clip that the model's <see cref="AnimationComponent"/> plays into joint angles every frame.
+/// A new clip fades in from the pose actually on screen at that moment, so a move that interrupts another,
+/// or a clip restarted while it plays, never pops.
+/// </summary>
+public sealed class DogPose : Behaviour
+{
+    public AnimationComponent animation = null!;
+    public QuadrupedRig rig = null!;
+    /// <summary>The pose shown while no clip has been played yet.</summary>
+    public string restClip = "Idle";
+
+    Pose shown = Pose.Stand;
+    Pose from = Pose.Stand;
+    int seenPlays = -1;
+    float sinceSwitch = 1f;
+    float clock;
+
+    /// <summary>The pose laid on the joints in the last frame (tests compare clips by it).</summary>
+    public Pose Shown => shown;
+
+    protected override void Start() => LateUpdate();
+
+    protected override void LateUpdate()
+    {
+        float dt = Engine.Time.deltaTime;
+        clock += dt;
+        if (animation.PlayCount != seenPlays)
+        {
+            if (seenPlays >= 0) { from = shown; sinceSwitch = 0f; }
+            seenPlays = animation.PlayCount;
+        }
+        else sinceSwitch += dt;
+
+        var target = Target();
+        float fade = animation.fadeLength;
+        float w = fade <= 0f ? 1f : Math.Clamp(sinceSwitch / fade, 0f, 1f);
+        w = w * w * (3f - 2f * w);
+        shown = w >= 1f ? target : Pose.Lerp(from, target, w);
+        rig.Apply(shown);
+    }
+
+    Pose Target()
+    {
+        var s = animation.Current;
+        if (s == null) return PoseLibrary.Evaluate(restClip, 0f, clock);
+        float u = s.clip.wrapMode == Engine.Animation.WrapMode.Loop
+            ? s.normalizedTime - MathF.Floor(s.normalizedTime)
+            : Math.Clamp(s.normalizedTime, 0f, 1f);
+        return PoseLibrary.Evaluate(s.name, u, clock);
+    }
+}
