@@ -26,10 +26,14 @@ internal sealed class RichTextParser
     readonly List<Color> colors = new();
     readonly List<float> sizes = new();
     int boldDepth;
+    float baseSize;
+    bool baseBold;
+    TextSegment pendingStyle;
 
     public void Parse(string markup, float baseSize, bool baseBold, List<TextSegment> into)
     {
         pending.Clear(); colors.Clear(); sizes.Clear(); boldDepth = 0;
+        this.baseSize = baseSize; this.baseBold = baseBold;
         int i = 0;
         while (i < markup.Length)
         {
@@ -37,31 +41,45 @@ internal sealed class RichTextParser
             if (c == '<')
             {
                 int close = markup.IndexOf('>', i + 1);
-                if (close > i && TryApplyTag(markup.AsSpan(i + 1, close - i - 1), baseSize, baseBold, into))
+                if (close > i && TryApplyTag(markup.AsSpan(i + 1, close - i - 1)))
                 {
                     i = close + 1;
                     continue;
                 }
             }
+            // Tags that change nothing (a stray close, bold inside bold) leave one run unbroken.
+            var style = CurrentStyle();
+            if (pending.Length > 0 && !SameStyle(style, pendingStyle)) Flush(into);
+            if (pending.Length == 0) pendingStyle = style;
             pending.Append(c);
             i++;
         }
-        Flush(baseSize, baseBold, into);
+        Flush(into);
     }
 
-    bool TryApplyTag(ReadOnlySpan<char> tag, float baseSize, bool baseBold, List<TextSegment> into)
+    TextSegment CurrentStyle() => new()
+    {
+        size = sizes.Count > 0 ? sizes[^1] : baseSize,
+        bold = baseBold || boldDepth > 0,
+        hasColor = colors.Count > 0,
+        color = colors.Count > 0 ? colors[^1] : default,
+    };
+
+    static bool SameStyle(in TextSegment a, in TextSegment b) =>
+        a.size == b.size && a.bold == b.bold && a.hasColor == b.hasColor && a.color == b.color;
+
+    bool TryApplyTag(ReadOnlySpan<char> tag)
     {
         tag = tag.Trim();
-        if (Is(tag, "b")) { Flush(baseSize, baseBold, into); boldDepth++; return true; }
-        if (Is(tag, "/b")) { Flush(baseSize, baseBold, into); if (boldDepth > 0) boldDepth--; return true; }
+        if (Is(tag, "b")) { boldDepth++; return true; }
+        if (Is(tag, "/b")) { if (boldDepth > 0) boldDepth--; return true; }
         if (Is(tag, "i") || Is(tag, "/i")) return true;
-        if (Is(tag, "/color")) { Flush(baseSize, baseBold, into); if (colors.Count > 0) colors.RemoveAt(colors.Count - 1); return true; }
-        if (Is(tag, "/size")) { Flush(baseSize, baseBold, into); if (sizes.Count > 0) sizes.RemoveAt(sizes.Count - 1); return true; }
+        if (Is(tag, "/color")) { if (colors.Count > 0) colors.RemoveAt(colors.Count - 1); return true; }
+        if (Is(tag, "/size")) { if (sizes.Count > 0) sizes.RemoveAt(sizes.Count - 1); return true; }
         if (StartsWith(tag, "color="))
         {
             var colour = ParseColor(Unquote(tag[6..]));
             if (colour == null) return false;
-            Flush(baseSize, baseBold, into);
             colors.Add(colour.Value);
             return true;
         }
@@ -69,24 +87,18 @@ internal sealed class RichTextParser
         {
             if (!float.TryParse(Unquote(tag[5..]), NumberStyles.Float, CultureInfo.InvariantCulture, out var size) || !(size > 0f) || float.IsInfinity(size))
                 return false;
-            Flush(baseSize, baseBold, into);
             sizes.Add(size);
             return true;
         }
         return false;
     }
 
-    void Flush(float baseSize, bool baseBold, List<TextSegment> into)
+    void Flush(List<TextSegment> into)
     {
         if (pending.Length == 0) return;
-        into.Add(new TextSegment
-        {
-            text = pending.ToString(),
-            size = sizes.Count > 0 ? sizes[^1] : baseSize,
-            bold = baseBold || boldDepth > 0,
-            hasColor = colors.Count > 0,
-            color = colors.Count > 0 ? colors[^1] : default,
-        });
+        var segment = pendingStyle;
+        segment.text = pending.ToString();
+        into.Add(segment);
         pending.Clear();
     }
 
