@@ -17,6 +17,7 @@ public abstract class Behaviour : Component
     internal bool started;
     internal bool startQueued;
     internal bool inUpdateLists;
+    internal int updateSlot = -1, lateSlot = -1, fixedSlot = -1;
     Dictionary<string, Action>? namedMethods;
 
     public bool enabled
@@ -75,21 +76,27 @@ public abstract class Behaviour : Component
     {
         namedMethods ??= new Dictionary<string, Action>(StringComparer.Ordinal);
         if (namedMethods.TryGetValue(methodName, out var cached)) return cached;
+        var a = BindMethod(methodName);
+        namedMethods[methodName] = a;
+        return a;
+    }
+
+    // Kept apart from the cached look-up: the lambdas below capture locals, and the compiler would
+    // otherwise allocate their closure on every call, cache hits included.
+    Action BindMethod(string methodName)
+    {
         MethodInfo? m = null;
         for (var t = GetType(); t != null && m == null; t = t.BaseType)
             m = t.GetMethod(methodName, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
         if (m == null)
             throw new MissingMethodException($"{GetType().Name} on '{gameObject.name}' has no parameterless method named '{methodName}'.");
-        Action a;
-        if (m.ReturnType == typeof(void)) a = (Action)m.CreateDelegate(typeof(Action), this);
-        else if (typeof(IEnumerator<Wait>).IsAssignableFrom(m.ReturnType))
+        if (m.ReturnType == typeof(void)) return (Action)m.CreateDelegate(typeof(Action), this);
+        if (typeof(IEnumerator<Wait>).IsAssignableFrom(m.ReturnType))
         {
             var f = (Func<IEnumerator<Wait>>)m.CreateDelegate(typeof(Func<IEnumerator<Wait>>), this);
-            a = () => StartCoroutine(f());
+            return () => StartCoroutine(f());
         }
-        else a = () => m.Invoke(this, null);
-        namedMethods[methodName] = a;
-        return a;
+        return () => m.Invoke(this, null);
     }
 
     // ---- timed routines ----

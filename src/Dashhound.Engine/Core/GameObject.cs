@@ -13,7 +13,9 @@ public sealed class GameObject
     bool activeInHierarchy;
     internal bool isRegistered;
     internal bool surviveLoads;
+    internal bool waitingToWake;
     internal int creationOrder;
+    internal int objectSlot = -1;
 
     public GameObject(string name = "GameObject", GameObject? parent = null, bool active = true)
     {

@@ -8,7 +8,7 @@ public sealed partial class World
     readonly List<Behaviour?> lateUpdaters = new();
     readonly List<Behaviour?> fixedUpdaters = new();
     readonly List<Behaviour> pendingStart = new();
-    readonly List<GameObject> dirtyDuringBuild = new();
+    readonly List<GameObject> waitingToWake = new();
     readonly List<(GameObject target, double due)> delayedDestroys = new();
     readonly List<GameObject> destroyNow = new();
     int buildDepth;
@@ -20,31 +20,43 @@ public sealed partial class World
     /// </summary>
     public BuildScopeToken BuildScope()
     {
+        // A scope opened while an earlier one is waking its objects (a pool filling itself in a creation
+        // step) owns only the entries queued after this point, so its copy is awake when Instantiate returns.
+        int start = buildDepth == 0 ? waitingToWake.Count : -1;
         buildDepth++;
-        return new BuildScopeToken(this);
+        return new BuildScopeToken(this, start);
     }
 
     public readonly struct BuildScopeToken : IDisposable
     {
         readonly World world;
-        internal BuildScopeToken(World w) { world = w; }
-        public void Dispose() => world.EndBuild();
+        readonly int start;
+        internal BuildScopeToken(World w, int start) { world = w; this.start = start; }
+        public void Dispose() => world.EndBuild(start);
     }
 
-    void EndBuild()
+    void EndBuild(int start)
     {
         if (--buildDepth > 0) return;
-        for (int i = 0; i < dirtyDuringBuild.Count; i++)
+        for (int i = start; i < waitingToWake.Count; i++)
         {
-            var go = dirtyDuringBuild[i];
+            var go = waitingToWake[i];
+            go.waitingToWake = false;
             if (!go.IsDestroyed) Propagate(go);
         }
-        dirtyDuringBuild.Clear();
+        waitingToWake.RemoveRange(start, waitingToWake.Count - start);
+    }
+
+    void QueueWake(GameObject go)
+    {
+        if (go.waitingToWake) return;
+        go.waitingToWake = true;
+        waitingToWake.Add(go);
     }
 
     internal void RefreshActivation(GameObject go)
     {
-        if (buildDepth > 0) { dirtyDuringBuild.Add(go); return; }
+        if (buildDepth > 0) { QueueWake(go); return; }
         Propagate(go);
     }
 
@@ -62,6 +74,9 @@ public sealed partial class World
                 if (comps[i] is Behaviour b) Activate(b);
                 if (go.IsDestroyed || !go.ActiveInHierarchy) return;
             }
+            // Children see no change when this object's state did not change; any child that changed on
+            // its own is refreshed through its own call.
+            if (was) return;
         }
         else
         {
@@ -104,7 +119,7 @@ public sealed partial class World
     internal void OnComponentAdded(Component c)
     {
         if (c is not Behaviour b) return;
-        if (buildDepth > 0) { dirtyDuringBuild.Add(c.gameObject); return; }
+        if (buildDepth > 0) { QueueWake(c.gameObject); return; }
         if (c.gameObject.ActiveInHierarchy) Activate(b);
     }
 
@@ -136,9 +151,9 @@ public sealed partial class World
         if (b.inUpdateLists) return;
         b.inUpdateLists = true;
         var info = BehaviourTypeInfo.Of(b.GetType());
-        if (info.HasUpdate) updaters.Add(b);
-        if (info.HasLateUpdate) lateUpdaters.Add(b);
-        if (info.HasFixedUpdate) fixedUpdaters.Add(b);
+        if (info.HasUpdate) { b.updateSlot = updaters.Count; updaters.Add(b); }
+        if (info.HasLateUpdate) { b.lateSlot = lateUpdaters.Count; lateUpdaters.Add(b); }
+        if (info.HasFixedUpdate) { b.fixedSlot = fixedUpdaters.Count; fixedUpdaters.Add(b); }
     }
 
     void RunList(List<Behaviour?> list, int kind)
@@ -204,19 +219,40 @@ public sealed partial class World
         Unregister(go);
     }
 
+    // Each behaviour remembers its slot in the step lists, so leaving them costs the same however many
+    // behaviours there are; the holes are closed up now and then at the end of a frame.
     void ForgetBehaviour(Behaviour b)
     {
         if (!b.inUpdateLists) return;
         b.inUpdateLists = false;
-        updaterHoles += NullOut(updaters, b) + NullOut(lateUpdaters, b) + NullOut(fixedUpdaters, b);
+        updaterHoles += Vacate(updaters, ref b.updateSlot, b) + Vacate(lateUpdaters, ref b.lateSlot, b) + Vacate(fixedUpdaters, ref b.fixedSlot, b);
     }
 
-    static int NullOut(List<Behaviour?> list, Behaviour b)
+    static int Vacate(List<Behaviour?> list, ref int slot, Behaviour b)
     {
-        int i = list.IndexOf(b);
-        if (i < 0) return 0;
-        list[i] = null;
+        if (slot < 0) return 0;
+        if (list[slot] == b) list[slot] = null;
+        slot = -1;
         return 1;
+    }
+
+    static void CloseHoles(List<Behaviour?> list, int kind)
+    {
+        int kept = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var b = list[i];
+            if (b == null) continue;
+            list[kept] = b;
+            switch (kind)
+            {
+                case 0: b.updateSlot = kept; break;
+                case 1: b.lateSlot = kept; break;
+                default: b.fixedSlot = kept; break;
+            }
+            kept++;
+        }
+        list.RemoveRange(kept, list.Count - kept);
     }
 
     void RunDestruction()
@@ -241,9 +277,9 @@ public sealed partial class World
         destroyNow.Clear();
         if (updaterHoles > 64)
         {
-            updaters.RemoveAll(b => b == null);
-            lateUpdaters.RemoveAll(b => b == null);
-            fixedUpdaters.RemoveAll(b => b == null);
+            CloseHoles(updaters, 0);
+            CloseHoles(lateUpdaters, 1);
+            CloseHoles(fixedUpdaters, 2);
             updaterHoles = 0;
         }
         CompactObjects();

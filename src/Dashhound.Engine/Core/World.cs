@@ -71,6 +71,7 @@ public sealed partial class World : IDisposable
     {
         go.isRegistered = true;
         go.creationOrder = ++creationCounter;
+        go.objectSlot = objects.Count;
         objects.Add(go);
     }
 
@@ -78,14 +79,24 @@ public sealed partial class World : IDisposable
     {
         if (!go.isRegistered) return;
         go.isRegistered = false;
-        int i = objects.IndexOf(go);
-        if (i >= 0) { objects[i] = null; objectHoles++; }
+        // The remembered slot keeps removal constant-time, which matters when a scene load empties the world.
+        int i = go.objectSlot;
+        go.objectSlot = -1;
+        if (i >= 0 && objects[i] == go) { objects[i] = null; objectHoles++; }
     }
 
     void CompactObjects()
     {
         if (objectHoles == 0 || objectHoles * 4 < objects.Count) return;
-        objects.RemoveAll(o => o == null);
+        int kept = 0;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (o == null) continue;
+            objects[kept] = o;
+            o.objectSlot = kept++;
+        }
+        objects.RemoveRange(kept, objects.Count - kept);
         objectHoles = 0;
     }
 

@@ -120,6 +120,26 @@ public sealed class DestructionTests : WorldTest
     }
 
     [Fact]
+    public void SurvivorsKeepSteppingOnceEachThroughWavesOfDestruction()
+    {
+        // Enough destruction to make the world close up its lists, twice, with survivors in between.
+        var probes = Enumerable.Range(0, 300).Select(i => Probe("p" + i)).ToList();
+        Frames(1);
+        foreach (int wave in new[] { 3, 2 })
+        {
+            foreach (var p in probes.Where((_, i) => i % wave != 0)) Behaviour.Destroy(p.gameObject);
+            probes = probes.Where((_, i) => i % wave == 0).ToList();
+            Frames(1);
+            Drain();
+            Frames(1);
+            var updated = log.Where(l => l.EndsWith(".Update")).ToList();
+            Assert.Equal(probes.Select(p => p.name + ".Update"), updated);
+            Assert.Equal(probes.Count, world.ObjectCount);
+            Assert.Equal(probes.Select(p => p.gameObject), world.AllObjects());
+        }
+    }
+
+    [Fact]
     public void IsAliveIsFalseForNullAndMissingObjects()
     {
         GameObject? none = null;

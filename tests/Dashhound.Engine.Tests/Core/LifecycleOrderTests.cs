@@ -105,6 +105,24 @@ public sealed class LifecycleOrderTests : WorldTest
     }
 
     [Fact]
+    public void ACopyMadeWhileAScopeWakesIsAwakeWhenInstantiateReturnsAndTheScopeStillWakesTheRest()
+    {
+        // A pool filling itself in its creation step, inside a scene build.
+        var coin = new Template("Coin", () => new GameObject("coin").Add(new Probe(log, "coin")).gameObject);
+        using (world.BuildScope())
+        {
+            var pool = Probe("pool");
+            pool.OnAwake = () =>
+            {
+                var copy = world.Instantiate(coin);
+                log.Add(copy.GetComponent<Probe>()!.isActiveAndEnabled ? "copy awake" : "copy asleep");
+            };
+            Probe("after");
+        }
+        Assert.Equal(new[] { "pool.Awake", "coin.Awake", "coin.OnEnable", "copy awake", "pool.OnEnable", "after.Awake", "after.OnEnable" }, Drain());
+    }
+
+    [Fact]
     public void AComponentAddedToAnActiveObjectWakesAtOnceAndStartsNextFrame()
     {
         var host = Probe("host");
