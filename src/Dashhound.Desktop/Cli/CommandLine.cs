@@ -1,0 +1,92 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+
+namespace Dashhound.Desktop.Cli;
+
+/// <summary>The program's options and their checks. Parsing is kept apart from running so it can be tested.</summary>
+public static class CommandLine
+{
+    /// <summary>The largest frame step the game accepts; longer frames are capped by the game clock anyway.</summary>
+    public const float MaximumFixedStep = 0.1f;
+
+    public static RootCommand Build(Func<LaunchOptions, int> run)
+    {
+        var dataDir = new Option<string?>("--data-dir") { Description = "Folder for saved data and the log", HelpName = "PATH" };
+        var seed = new Option<int?>("--seed") { Description = "Seed of the game's random generator", HelpName = "N" };
+        var width = new Option<int>("--width") { Description = "Window width in pixels", HelpName = "W", DefaultValueFactory = _ => LaunchOptions.DefaultWidth };
+        var height = new Option<int>("--height") { Description = "Window height in pixels", HelpName = "H", DefaultValueFactory = _ => LaunchOptions.DefaultHeight };
+        var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen (F11 toggles it)" };
+        var frames = new Option<int?>("--frames") { Description = "Run N frames, then exit", HelpName = "N" };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as a PNG", HelpName = "PATH" };
+        var fixedStep = new Option<string?>("--fixed-step") { Description = "Advance game time by exactly this much every frame", HelpName = "SECONDS" };
+        var script = new Option<string?>("--script") { Description = "Replay timed input from a text file", HelpName = "PATH" };
+        var offline = new Option<bool>("--offline") { Description = "Behave as if there were no network" };
+        var autoplay = new Option<bool>("--autoplay") { Description = "Let the game play itself" };
+        var scene = new Option<int>("--scene") { Description = "Scene to start with", HelpName = "N", DefaultValueFactory = _ => LaunchOptions.Default.Scene };
+
+        RequireAtLeast(width, 90);
+        RequireAtLeast(height, 160);
+        RequireAtLeast(frames, 1);
+        fixedStep.Validators.Add(r =>
+        {
+            var text = r.GetValueOrDefault<string?>();
+            if (ParseStep(text) == null)
+                r.AddError($"--fixed-step takes seconds more than 0 and at most {MaximumFixedStep.ToString(CultureInfo.InvariantCulture)}, not '{text}'.");
+        });
+
+        var root = new RootCommand("Dashhound: a dog runs down a three-lane street.")
+        {
+            dataDir, seed, width, height, fullscreen, frames, screenshot, fixedStep, script, offline, autoplay, scene,
+        };
+        root.SetAction(parse => run(new LaunchOptions
+        {
+            DataDir = parse.GetValue(dataDir),
+            Seed = parse.GetValue(seed),
+            Width = parse.GetValue(width),
+            Height = parse.GetValue(height),
+            Fullscreen = parse.GetValue(fullscreen),
+            Frames = parse.GetValue(frames),
+            Screenshot = parse.GetValue(screenshot),
+            FixedStep = ParseStep(parse.GetValue(fixedStep)),
+            Script = parse.GetValue(script),
+            Offline = parse.GetValue(offline),
+            Autoplay = parse.GetValue(autoplay),
+            Scene = parse.GetValue(scene),
+        }));
+        return root;
+    }
+
+    /// <summary>Parses and runs; parse errors are printed by the parser and give exit code 1.</summary>
+    public static int Run(string[] args, Func<LaunchOptions, int> run) => Build(run).Parse(args).Invoke();
+
+    /// <summary>The options a command line describes, or the parser's error messages.</summary>
+    public static (LaunchOptions? Options, IReadOnlyList<string> Errors) Parse(params string[] args)
+    {
+        LaunchOptions? captured = null;
+        var result = Build(o => { captured = o; return 0; }).Parse(args);
+        if (result.Errors.Count > 0) return (null, result.Errors.Select(e => e.Message).ToList());
+        result.Invoke(new InvocationConfiguration { Output = TextWriter.Null, Error = TextWriter.Null });
+        return (captured, Array.Empty<string>());
+    }
+
+    // Seconds are read with the invariant culture so "0.0166" means the same on every machine.
+    static float? ParseStep(string? text)
+    {
+        if (text == null) return null;
+        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s)) return null;
+        return s > 0f && s <= MaximumFixedStep ? s : null;
+    }
+
+    static void RequireAtLeast(Option<int> option, int minimum) =>
+        option.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int>() < minimum) r.AddError($"{option.Name} must be at least {minimum}.");
+        });
+
+    static void RequireAtLeast(Option<int?> option, int minimum) =>
+        option.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int?>() is int v && v < minimum) r.AddError($"{option.Name} must be at least {minimum}.");
+        });
+}

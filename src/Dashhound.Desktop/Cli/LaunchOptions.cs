@@ -1,0 +1,29 @@
+namespace Dashhound.Desktop.Cli;
+
+/// <summary>How the program was asked to run, as read from the command line.</summary>
+public sealed record LaunchOptions
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    public static readonly LaunchOptions Default = new();
+
+    public string? DataDir { get; init; }
+    /// <summary>Seed of the game's random generator; null picks one at random (and logs it).</summary>
+    public int? Seed { get; init; }
+    public int Width { get; init; } = DefaultWidth;
+    public int Height { get; init; } = DefaultHeight;
+    public bool Fullscreen { get; init; }
+    /// <summary>Frames to run before exiting; null runs until the window is closed.</summary>
+    public int? Frames { get; init; }
+    public string? Screenshot { get; init; }
+    /// <summary>Game time every frame advances by; null follows the real clock.</summary>
+    public float? FixedStep { get; init; }
+    public string? Script { get; init; }
+    public bool Offline { get; init; }
+    public bool Autoplay { get; init; }
+    public int Scene { get; init; } = Dashhound.Game.Scenes.PlaceholderScene.Index;
+
+    /// <summary>A bounded, fixed-step run is a test or a capture: nobody is watching, so it need not wait for the display.</summary>
+    public bool RunsUnthrottled => FixedStep != null && Frames != null;
+}

@@ -1,0 +1,84 @@
+using Dashhound.Desktop.Cli;
+using Dashhound.Desktop.Platform;
+using Dashhound.Desktop.Scripting;
+using Dashhound.Desktop.Window;
+using Dashhound.Engine.Diagnostics;
+using Dashhound.Engine.Storage;
+
+namespace Dashhound.Desktop;
+
+/// <summary>Puts the program together: options, display, data folder, log, saved data, script, game, window.</summary>
+public static class DesktopProgram
+{
+    public const int BadUsageExitCode = 1;
+    public const int CrashExitCode = 3;
+
+    public static int Start(string[] args)
+    {
+        try
+        {
+            return CommandLine.Run(args, Run);
+        }
+        catch (Exception e)
+        {
+            // The player gets one line; the developer log gets the whole story.
+            DebugLog.Error(e.ToString());
+            Console.Error.WriteLine($"Dashhound stopped because of an error: {e.Message}");
+            return CrashExitCode;
+        }
+    }
+
+    public static int Run(LaunchOptions options)
+    {
+        if (!DisplayCheck.HasDisplay())
+        {
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            return DisplayCheck.NoDisplayExitCode;
+        }
+
+        ScriptRunner? script = null;
+        if (options.Script != null)
+        {
+            try
+            {
+                script = new ScriptRunner(ScriptParser.ParseFile(options.Script));
+            }
+            catch (ScriptException e)
+            {
+                Console.Error.WriteLine(e.Message);
+                return BadUsageExitCode;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"The script {options.Script} cannot be read: {e.Message}");
+                return BadUsageExitCode;
+            }
+        }
+
+        var folder = DataFolder.Resolve(options.DataDir);
+        using var log = LogFile.TryOpen(folder, out var logProblem);
+        if (logProblem != null) Console.Error.WriteLine(logProblem);
+
+        var (store, storeProblem) = SavedData.Open(folder);
+        using (store)
+        {
+            if (storeProblem != null)
+            {
+                Console.Error.WriteLine(storeProblem);
+                DebugLog.Warning(storeProblem);
+            }
+
+            int seed = options.Seed ?? Random.Shared.Next();
+            var settings = new DesktopSettings { Offline = options.Offline, Autoplay = options.Autoplay, DataFolder = folder, Seed = seed };
+            DebugLog.Log($"Dashhound starts: seed {seed}, data in {folder}");
+
+            using var session = new GameSession(options, store, settings, script);
+            if (!session.HasStartScene)
+            {
+                Console.Error.WriteLine($"There is no scene {options.Scene}.");
+                return BadUsageExitCode;
+            }
+            return new GameWindow(options, session).Run();
+        }
+    }
+}

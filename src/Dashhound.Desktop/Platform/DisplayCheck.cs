@@ -1,0 +1,22 @@
+namespace Dashhound.Desktop.Platform;
+
+/// <summary>
+/// Whether a window can be opened at all. Without a display GLFW fails, and a later graphics call would take
+/// the process down, so the program asks first and says plainly what is missing.
+/// </summary>
+public static class DisplayCheck
+{
+    public const string NoDisplayMessage =
+        "Dashhound needs a display: no X11 or Wayland display is available (set DISPLAY or run under xvfb-run).";
+
+    public const int NoDisplayExitCode = 2;
+
+    public static bool HasDisplay() => HasDisplay(Environment.GetEnvironmentVariable);
+
+    internal static bool HasDisplay(Func<string, string?> environment)
+    {
+        // Other systems have a desktop whenever a user session runs the program.
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return true;
+        return !string.IsNullOrWhiteSpace(environment("DISPLAY")) || !string.IsNullOrWhiteSpace(environment("WAYLAND_DISPLAY"));
+    }
+}

@@ -1,0 +1,3 @@
+using Dashhound.Desktop;
+
+return DesktopProgram.Start(args);

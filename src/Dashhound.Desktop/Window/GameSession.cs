@@ -1,0 +1,65 @@
+using Dashhound.Desktop.Cli;
+using Dashhound.Desktop.Devices;
+using Dashhound.Desktop.Platform;
+using Dashhound.Desktop.Scripting;
+using Dashhound.Engine.Core;
+using Dashhound.Engine.Storage;
+
+namespace Dashhound.Desktop.Window;
+
+/// <summary>
+/// The game as the window drives it, without the window: the world, the devices' and the script's input,
+/// and the frame step. Everything here runs headless, so tests play it frame by frame.
+/// </summary>
+public sealed class GameSession : IDisposable
+{
+    readonly DeviceInputMapper devices = new();
+    readonly float? fixedStep;
+
+    public GameSession(LaunchOptions options, IKeyValueStore store, DesktopSettings settings, ScriptRunner? script = null)
+    {
+        fixedStep = options.FixedStep;
+        Settings = settings;
+        Script = script;
+        World = new World(store, settings.Seed);
+        World.Services.Set(settings);
+        SceneCatalog.RegisterAll(World);
+        StartScene = options.Scene;
+    }
+
+    public World World { get; }
+    public DesktopSettings Settings { get; }
+    public ScriptRunner? Script { get; }
+    public int StartScene { get; }
+    public long FramesRun { get; private set; }
+
+    /// <summary>True when the script asked to quit.</summary>
+    public bool QuitRequested => Script?.QuitRequested == true;
+
+    public bool HasStartScene => World.Scenes.Has(StartScene);
+
+    public void Start() => World.Scenes.LoadScene(StartScene);
+
+    /// <summary>
+    /// The game time a frame asks for: the fixed step when one is set, else the real frame time. The world
+    /// caps the latter, so a stalled or minimized window never hands the game one huge frame.
+    /// </summary>
+    public float FrameDelta(float realFrameSeconds) => fixedStep ?? realFrameSeconds;
+
+    /// <summary>One frame: the viewport's size, device input (when a window exists), the script, then the world's step.</summary>
+    public void Frame(DeviceSnapshot? snapshot, Viewport viewport, float realFrameSeconds)
+    {
+        World.Current = World;
+        if (!viewport.IsEmpty)
+        {
+            World.Input.ScreenWidth = viewport.Width;
+            World.Input.ScreenHeight = viewport.Height;
+        }
+        if (snapshot != null) devices.Apply(snapshot, viewport, World.Input);
+        Script?.BeforeFrame(World);
+        World.Step(FrameDelta(realFrameSeconds));
+        FramesRun++;
+    }
+
+    public void Dispose() => World.Dispose();
+}

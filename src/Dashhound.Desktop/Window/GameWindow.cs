@@ -1,0 +1,117 @@
+using Dashhound.Desktop.Cli;
+using Dashhound.Desktop.Devices;
+using Dashhound.Desktop.Platform;
+using Dashhound.Engine.Diagnostics;
+using Raylib_cs;
+
+namespace Dashhound.Desktop.Window;
+
+/// <summary>
+/// The window and its frame loop: a resizable portrait window, letterboxed to 9:16, that reads the devices,
+/// steps the game, draws it and plays its sound until it is closed, the frame budget is spent or a script quits.
+/// </summary>
+public sealed class GameWindow
+{
+    public const string Title = "Dashhound";
+
+    readonly LaunchOptions options;
+    readonly GameSession session;
+    readonly DeviceSnapshot snapshot = new();
+
+    public GameWindow(LaunchOptions options, GameSession session)
+    {
+        this.options = options;
+        this.session = session;
+    }
+
+    /// <summary>The window gaining and losing focus (a run pauses when the player looks away).</summary>
+    public FocusWatcher Focus { get; } = new();
+
+    /// <summary>Runs until the end; the exit code.</summary>
+    public int Run()
+    {
+        // Raylib's start-up chatter is noise to a player; failures are reported by the checks below.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.Width, options.Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            return DisplayCheck.NoDisplayExitCode;
+        }
+        try
+        {
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetWindowMinSize(90, 160);
+            if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+            Raylib.SetTargetFPS(options.RunsUnthrottled ? 0 : 60);
+            return Loop();
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    int Loop()
+    {
+        using var drawer = new FrameDrawer();
+        using var audio = AudioHookup.TryOpen(session.World);
+        session.Start();
+        int exitCode = 0;
+        bool screenshotTaken = false;
+        while (!Raylib.WindowShouldClose())
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            Focus.Update(Raylib.IsWindowFocused());
+            var viewport = Viewport.Letterbox(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            RaylibDevices.Read(snapshot);
+            session.Frame(snapshot, viewport, Raylib.GetFrameTime());
+            audio?.Update();
+
+            bool ending = session.QuitRequested || (options.Frames is int n && session.FramesRun >= n);
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            drawer.Draw(session.World, viewport);
+            if (!SaveScriptScreenshots()) exitCode = 1;
+            if (ending && options.Screenshot != null)
+            {
+                if (!Save(options.Screenshot)) exitCode = 1;
+                screenshotTaken = true;
+            }
+            Raylib.EndDrawing();
+            if (ending) return exitCode;
+        }
+
+        // Closed by the player: the picture they last saw is drawn once more and saved.
+        if (options.Screenshot != null && !screenshotTaken)
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            drawer.Draw(session.World, Viewport.Letterbox(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+            if (!Save(options.Screenshot)) exitCode = 1;
+            Raylib.EndDrawing();
+        }
+        return exitCode;
+    }
+
+    bool SaveScriptScreenshots()
+    {
+        var pending = session.Script?.PendingScreenshots;
+        if (pending == null || pending.Count == 0) return true;
+        bool ok = true;
+        for (int i = 0; i < pending.Count; i++) ok &= Save(pending[i]);
+        pending.Clear();
+        return ok;
+    }
+
+    static bool Save(string path)
+    {
+        var problem = ScreenCapture.Save(path);
+        if (problem == null) return true;
+        var line = $"The screenshot {path} was not saved: {problem}.";
+        Console.Error.WriteLine(line);
+        DebugLog.Error(line);
+        return false;
+    }
+}

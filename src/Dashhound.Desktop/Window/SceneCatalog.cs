@@ -1,0 +1,13 @@
+using Dashhound.Engine.Core;
+using Dashhound.Game.Scenes;
+
+namespace Dashhound.Desktop.Window;
+
+/// <summary>Every scene the program can start with, by index.</summary>
+public static class SceneCatalog
+{
+    public static void RegisterAll(World world)
+    {
+        world.Scenes.Register(PlaceholderScene.Index, PlaceholderScene.Build);
+    }
+}
