@@ -99,6 +99,20 @@ public sealed class AudioSourceTests : WorldTest
     }
 
     [Fact]
+    public void PlayOnAwakeStartsOnceTheSceneIsBuilt()
+    {
+        AudioSource s;
+        using (world.BuildScope())
+        {
+            s = new GameObject("music").Add(new AudioSource { clip = Music, loop = true, playOnAwake = true });
+            Assert.False(s.isPlaying);
+        }
+        Assert.True(s.isPlaying);
+        Assert.Equal(new[] { AudioEventKind.Play }, journal.Select(e => e.Kind));
+        Assert.Contains(s, world.Audio.Sources);
+    }
+
+    [Fact]
     public void SoundTimingFollowsRealTimeWhileTheGameIsPaused()
     {
         var s = Source(Chime);
