@@ -37,7 +37,10 @@ public sealed class Canvas : Behaviour
     }
 }
 
-/// <summary>Alpha, interactivity and raycast blocking for a whole panel and everything under it.</summary>
+/// <summary>
+/// Alpha, interactivity and raycast blocking for a whole panel and everything under it. A transparent
+/// panel still takes presses (an invisible blocker is sometimes wanted); turn off blocksRaycasts to let them through.
+/// </summary>
 public sealed class CanvasGroup : Behaviour
 {
     public float alpha = 1f;

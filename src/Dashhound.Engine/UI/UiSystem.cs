@@ -7,6 +7,8 @@ namespace Dashhound.Engine.UI;
 /// The interface of one world: its canvases, the draw list the platform paints each frame, text
 /// measuring, and the routing of pointer presses to controls (in the world's input phase, before any
 /// per-frame step, so game code sees this frame's <see cref="PointerOverUi"/>).
+/// The platform paints <see cref="BuildDrawList"/> after each world step, mapping reference units to its
+/// window with <see cref="UiScreen.Fit"/> of the same pixel area it reports pointer positions in.
 /// </summary>
 public sealed class UiSystem
 {
