@@ -11,7 +11,8 @@ namespace Dashhound.Engine.Physics;
 /// <remarks>
 /// Rules the game can rely on:
 /// - A contact needs two enabled colliders of active objects, at least one a trigger, on different objects.
-///   Colliders of one object never meet each other; a parent and its child do meet.
+///   Colliders of one object, or of an object and its descendants, never meet: the dog's reaches and kick
+///   box travel with it and would otherwise touch it for ever.
 /// - Enter goes to every active, enabled behaviour of both objects, once per overlap, in the order the
 ///   overlaps began within the frame; exit goes the same way when the shapes stop sharing volume.
 ///   A shape crossed completely between two checks gets enter and then exit in the same frame.
@@ -161,7 +162,7 @@ internal sealed class TriggerContacts
                 // Two colliders that both stood still were already checked against each other last time.
                 if (!a.movedSinceCheck && !b.movedSinceCheck) continue;
                 if (ua.min.X >= ub.max.X || ua.max.X <= ub.min.X || ua.min.Y >= ub.max.Y || ua.max.Y <= ub.min.Y) continue;
-                if (a.gameObject == b.gameObject) continue;
+                if (OneBody(a.gameObject, b.gameObject)) continue;
                 long key = PairKey(a, b);
                 if (contactKeys.Contains(key)) continue;
                 tested++;
@@ -211,6 +212,15 @@ internal sealed class TriggerContacts
             if (!f.staysInside && Deliverable(f.a, f.genA) && Deliverable(f.b, f.genB)) SendExit(f.a, f.b);
         }
         foundCount = 0;
+    }
+
+    /// <summary>An object and everything it carries (reaches, kick boxes) move as one body and never meet.</summary>
+    static bool OneBody(GameObject a, GameObject b)
+    {
+        if (a == b) return true;
+        for (var t = a.transform.parent; t != null; t = t.parent) if (t.gameObject == b) return true;
+        for (var t = b.transform.parent; t != null; t = t.parent) if (t.gameObject == a) return true;
+        return false;
     }
 
     static bool TakesPart(Collider c, int generation) => c.physicsIndex >= 0 && c.generation == generation;
