@@ -99,6 +99,17 @@ public sealed class ButtonTests : IDisposable
     }
 
     [Fact]
+    public void A_button_added_before_its_image_still_tints_it()
+    {
+        var go = UiWorld.Element(canvas, "Late", 600, 100, 100, 100);
+        var late = go.AddComponent<Button>();
+        var image = go.AddComponent<Image>();
+        u.Down(650, 150);
+        Assert.Equal(late.pressedColor, u.Draw().Single(c => c.x == 600).color);
+        Assert.Same(image, late.targetGraphic);
+    }
+
+    [Fact]
     public void Hiding_a_held_button_ends_the_press_without_a_click()
     {
         u.Down(150, 150);
