@@ -1,0 +1,128 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Dashhound.Desktop.Rendering;
+
+/// <summary>
+/// Collects flat-shaded triangles of a convex solid centred on the origin and uploads them as a mesh.
+/// Each triangle is turned to face away from the centre, so callers list corners in any order.
+/// </summary>
+internal sealed class MeshBuilder
+{
+    readonly List<Vector3> positions = new();
+    readonly List<Vector3> normals = new();
+    readonly List<Vector2> uvs = new();
+
+    public void Triangle(Vector3 a, Vector3 b, Vector3 c)
+    {
+        var n = Vector3.Cross(b - a, c - a);
+        if (n.LengthSquared() < 1e-12f) return;
+        var centroid = (a + b + c) / 3f;
+        if (Vector3.Dot(n, centroid) < 0f) { (b, c) = (c, b); n = -n; }
+        n = Vector3.Normalize(n);
+        Add(a, n); Add(b, n); Add(c, n);
+    }
+
+    public void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
+    {
+        Triangle(a, b, c);
+        Triangle(a, c, d);
+    }
+
+    void Add(Vector3 p, Vector3 n)
+    {
+        positions.Add(p);
+        normals.Add(n);
+        // Project along the face's main axis so a texture lies flat on every side.
+        var a = Vector3.Abs(n);
+        uvs.Add(a.Y >= a.X && a.Y >= a.Z ? new Vector2(p.X + 0.5f, p.Z + 0.5f)
+            : a.X >= a.Z ? new Vector2(p.Z + 0.5f, 0.5f - p.Y)
+            : new Vector2(p.X + 0.5f, 0.5f - p.Y));
+    }
+
+    public unsafe Mesh Upload()
+    {
+        int count = positions.Count;
+        var mesh = new Mesh { VertexCount = count, TriangleCount = count / 3 };
+        mesh.Vertices = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float)));
+        mesh.Normals = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float)));
+        mesh.TexCoords = (float*)Raylib.MemAlloc((uint)(count * 2 * sizeof(float)));
+        for (int i = 0; i < count; i++)
+        {
+            mesh.Vertices[i * 3] = positions[i].X; mesh.Vertices[i * 3 + 1] = positions[i].Y; mesh.Vertices[i * 3 + 2] = positions[i].Z;
+            mesh.Normals[i * 3] = normals[i].X; mesh.Normals[i * 3 + 1] = normals[i].Y; mesh.Normals[i * 3 + 2] = normals[i].Z;
+            mesh.TexCoords[i * 2] = uvs[i].X; mesh.TexCoords[i * 2 + 1] = uvs[i].Y;
+        }
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+
+    /// <summary>A unit box whose textures stand upright on the sides (row 0 of an image at the top).</summary>
+    public static Mesh Box()
+    {
+        var b = new MeshBuilder();
+        const float h = 0.5f;
+        for (int axis = 0; axis < 3; axis++)
+            for (int sign = -1; sign <= 1; sign += 2)
+            {
+                var n = axis switch { 0 => Vector3.UnitX, 1 => Vector3.UnitY, _ => Vector3.UnitZ } * sign * h;
+                var u = axis == 0 ? Vector3.UnitZ * h : Vector3.UnitX * h;
+                var v = axis == 1 ? Vector3.UnitZ * h : Vector3.UnitY * h;
+                b.Quad(n - u - v, n + u - v, n + u + v, n - u + v);
+            }
+        return b.Upload();
+    }
+
+    /// <summary>A box whose top rises from the bottom edge at -Z to the top edge at +Z (ramps).</summary>
+    public static Mesh Wedge()
+    {
+        var b = new MeshBuilder();
+        const float h = 0.5f;
+        Vector3 bl0 = new(-h, -h, -h), br0 = new(h, -h, -h), bl1 = new(-h, -h, h), br1 = new(h, -h, h);
+        Vector3 tl1 = new(-h, h, h), tr1 = new(h, h, h);
+        b.Quad(bl0, br0, br1, bl1);   // bottom
+        b.Quad(bl1, br1, tr1, tl1);   // tall end
+        b.Quad(bl0, br0, tr1, tl1);   // slope
+        b.Triangle(bl0, bl1, tl1);    // sides
+        b.Triangle(br0, br1, tr1);
+        return b.Upload();
+    }
+
+    /// <summary>
+    /// A capsule of diameter 1 and the given total height (at least 1): round ends stay round however
+    /// tall it is, because the renderer picks the mesh by proportion instead of stretching one.
+    /// </summary>
+    public static Mesh Capsule(float height, int slices = 12, int capRings = 4)
+    {
+        var b = new MeshBuilder();
+        float r = 0.5f, half = MathF.Max(0f, height / 2f - r);
+        // Rings from the bottom pole to the top pole; the two middle rings bound the straight part.
+        var rings = new List<(float y, float radius)>();
+        for (int i = 0; i <= capRings; i++)
+        {
+            float a = -MathF.PI / 2f + MathF.PI / 2f * i / capRings;
+            rings.Add((-half + r * MathF.Sin(a), r * MathF.Cos(a)));
+        }
+        for (int i = 0; i <= capRings; i++)
+        {
+            float a = MathF.PI / 2f * i / capRings;
+            rings.Add((half + r * MathF.Sin(a), r * MathF.Cos(a)));
+        }
+        for (int k = 0; k + 1 < rings.Count; k++)
+        {
+            var (y0, r0) = rings[k];
+            var (y1, r1) = rings[k + 1];
+            for (int s = 0; s < slices; s++)
+            {
+                float a0 = MathF.Tau * s / slices, a1 = MathF.Tau * (s + 1) / slices;
+                var p00 = new Vector3(MathF.Cos(a0) * r0, y0, MathF.Sin(a0) * r0);
+                var p01 = new Vector3(MathF.Cos(a1) * r0, y0, MathF.Sin(a1) * r0);
+                var p10 = new Vector3(MathF.Cos(a0) * r1, y1, MathF.Sin(a0) * r1);
+                var p11 = new Vector3(MathF.Cos(a1) * r1, y1, MathF.Sin(a1) * r1);
+                if (r0 > 1e-4f) b.Triangle(p00, p01, p11);
+                if (r1 > 1e-4f) b.Triangle(p00, p11, p10);
+            }
+        }
+        return b.Upload();
+    }
+}

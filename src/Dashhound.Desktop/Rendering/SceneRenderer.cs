@@ -1,0 +1,167 @@
+using System.Numerics;
+using Dashhound.Engine.Core;
+using Dashhound.Engine.Rendering;
+using Raylib_cs;
+using EngineCamera = Dashhound.Engine.Rendering.Camera;
+using EngineColor = Dashhound.Engine.Rendering.Color;
+using RlColor = Raylib_cs.Color;
+
+namespace Dashhound.Desktop.Rendering;
+
+/// <summary>
+/// Draws the world's shapes as the main camera sees them, lit by the first enabled sun, into the
+/// letterboxed viewport. Call between BeginDrawing and EndDrawing, once the window exists.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    // Empty batches are dropped this often, not every frame, so batches that blink in and out
+    // (a power-up's glow) keep their arrays.
+    const int DropEmptyEveryFrames = 300;
+
+    readonly SceneShader shader = new();
+    readonly UnitMeshes meshes = new();
+    readonly TextureCache textures = new(TextureWrap.Repeat, mipmaps: true);
+    readonly RenderBatches batches = new();
+    readonly List<ShapeRenderer> renderers = new();
+    Raylib_cs.Material material;
+    int frame;
+
+    public SceneRenderer()
+    {
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader.Shader;
+    }
+
+    /// <summary>Shapes drawn and draw calls issued in the last frame (for benchmarks and the log).</summary>
+    public int LastInstances { get; private set; }
+    public int LastDrawCalls { get; private set; }
+    /// <summary>CPU time of the last frame spent finding, culling and batching shapes, before any GL work.</summary>
+    public double LastPrepareMilliseconds { get; private set; }
+
+    public void Draw(World world, int viewportX, int viewportY, int viewportWidth, int viewportHeight)
+    {
+        if (viewportWidth <= 0 || viewportHeight <= 0) return;
+        var (camera, sun) = Gather(world);
+
+        Raylib.BeginScissorMode(viewportX, viewportY, viewportWidth, viewportHeight);
+        Raylib.ClearBackground(ToRaylib(camera?.backgroundColor ?? EngineColor.Black));
+        LastInstances = 0;
+        LastDrawCalls = 0;
+        if (camera != null && shader.IsValid)
+            DrawScene(world, camera, sun, viewportX, viewportY, viewportWidth, viewportHeight);
+        Raylib.EndScissorMode();
+    }
+
+    (EngineCamera? camera, DirectionalLight? sun) Gather(World world)
+    {
+        renderers.Clear();
+        EngineCamera? camera = null;
+        DirectionalLight? sun = null;
+        var behaviours = world.FindObjectsOfType<Behaviour>();
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            switch (behaviours[i])
+            {
+                case ShapeRenderer r when r.enabled: renderers.Add(r); break;
+                case EngineCamera c when camera == null && c.enabled && c.gameObject.tag == "MainCamera": camera = c; break;
+                case DirectionalLight l when sun == null && l.enabled: sun = l; break;
+            }
+        }
+        return (camera, sun);
+    }
+
+    void DrawScene(World world, EngineCamera camera, DirectionalLight? sun, int vx, int vy, int vw, int vh)
+    {
+        float aspect = vw / (float)vh;
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        Fill(camera, aspect);
+        LastPrepareMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+
+        var camPos = camera.transform.Position;
+        Raylib.BeginMode3D(new Camera3D(SpaceMirror.Point(camPos), SpaceMirror.Point(camPos + camera.transform.Forward),
+            SpaceMirror.Point(camera.transform.Up), camera.fieldOfView, CameraProjection.Perspective));
+        // Raylib's 3D mode has fixed clip planes; the camera's own ones replace them.
+        Rlgl.SetMatrixProjection(SpaceMirror.Projection(camera, aspect));
+        Rlgl.SetMatrixModelView(SpaceMirror.View(camera));
+        SetViewport(vx, vy, vw, vh);
+
+        var settings = world.Render;
+        var lightDir = sun != null ? SpaceMirror.Point(sun.transform.Forward) : new Vector3(0f, -1f, 0f);
+        var lightColor = sun != null ? new Vector3(sun.color.r, sun.color.g, sun.color.b) * sun.intensity : Vector3.Zero;
+        var ambient = new Vector3(settings.ambientColor.r, settings.ambientColor.g, settings.ambientColor.b);
+        shader.SetFrame(lightDir, lightColor, ambient, SpaceMirror.Point(camPos), settings.fog, settings.fogColor,
+            settings.fogStartDistance, settings.fogEndDistance);
+
+        var all = batches.All;
+        for (int i = 0; i < all.Count; i++)
+            if (!all[i].key.Transparent) DrawBatch(all[i]);
+        // See-through shapes go last and leave depth alone so they never hide what stands behind them.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        for (int i = 0; i < all.Count; i++)
+            if (all[i].key.Transparent) DrawBatch(all[i]);
+        Rlgl.EnableDepthMask();
+
+        Raylib.EndMode3D();
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        LastInstances = batches.InstanceCount;
+    }
+
+    void Fill(EngineCamera camera, float aspect)
+    {
+        batches.Clear();
+        var frustum = new ViewFrustum(camera, aspect);
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!camera.Sees(r.gameObject.layer)) continue;
+            var fitted = meshes.For(r.shape, r.size);
+            var world = fitted.fit * r.WorldMatrix();
+            if (!frustum.MayContain(world)) continue;
+
+            var m = r.material ?? ShapeRenderer.DefaultMaterial;
+            var tint = r.tint;
+            bool transparent = m.color.a * tint.a < 0.999f;
+            var model = SpaceMirror.Model(world);
+            model.M41 = tint.r; model.M42 = tint.g; model.M43 = tint.b; model.M44 = tint.a;
+            batches.Add(new RenderBatches.Key(fitted.key, m, transparent), fitted.mesh, model);
+        }
+        if (++frame % DropEmptyEveryFrames == 0) batches.DropEmpty();
+    }
+
+    unsafe void DrawBatch(RenderBatches.Batch batch)
+    {
+        if (batch.count == 0) return;
+        var m = batch.key.Material;
+        var tex = m.mainTexture;
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = tex != null ? textures.Get(tex) : TextureCache.White;
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(m.color);
+        shader.SetMaterial(tex != null ? new Vector2(tex.TilingX, tex.TilingY) : Vector2.One, m.emission, m.unlit);
+        fixed (Matrix4x4* p = batch.transforms)
+            Raylib.DrawMeshInstanced(batch.mesh, material, p, batch.count);
+        LastDrawCalls++;
+    }
+
+    static void SetViewport(int x, int y, int w, int h)
+    {
+        // Raylib's window coordinates count from the top in screen points; GL counts from the bottom in pixels.
+        float scale = Raylib.GetScreenWidth() > 0 ? Raylib.GetRenderWidth() / (float)Raylib.GetScreenWidth() : 1f;
+        int renderHeight = Raylib.GetRenderHeight();
+        Rlgl.Viewport((int)(x * scale), renderHeight - (int)((y + h) * scale), (int)(w * scale), (int)(h * scale));
+    }
+
+    internal static RlColor ToRaylib(EngineColor c)
+    {
+        static byte b(float f) => (byte)Math.Clamp((int)MathF.Round(f * 255f), 0, 255);
+        return new RlColor(b(c.r), b(c.g), b(c.b), b(c.a));
+    }
+
+    public void Dispose()
+    {
+        textures.Dispose();
+        meshes.Dispose();
+        shader.Dispose();
+        // The material's maps were allocated by Raylib; its shader is ours and already unloaded.
+        unsafe { Raylib.MemFree(material.Maps); }
+    }
+}

@@ -1,0 +1,72 @@
+using System.Buffers.Binary;
+using Dashhound.Engine.Rendering;
+using Raylib_cs;
+
+namespace Dashhound.Desktop.Rendering;
+
+/// <summary>GPU copies of procedural textures, uploaded the first time each is drawn and kept by id.</summary>
+internal sealed class TextureCache : IDisposable
+{
+    readonly Dictionary<int, Texture2D> textures = new();
+    readonly TextureWrap wrap;
+    readonly bool mipmaps;
+
+    public TextureCache(TextureWrap wrap, bool mipmaps)
+    {
+        this.wrap = wrap;
+        this.mipmaps = mipmaps;
+    }
+
+    public int Count => textures.Count;
+
+    public Texture2D Get(ProceduralTexture source)
+    {
+        if (textures.TryGetValue(source.Id, out var tex)) return tex;
+        tex = Upload(source);
+        textures[source.Id] = tex;
+        return tex;
+    }
+
+    /// <summary>Raylib's 1x1 white texture: untextured materials multiply by it.</summary>
+    public static Texture2D White => new()
+    {
+        Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+    };
+
+    /// <summary>0xRRGGBBAA words as R, G, B, A bytes in memory.</summary>
+    internal static byte[] ToRgbaBytes(uint[] pixels, int count)
+    {
+        var bytes = new byte[count * 4];
+        for (int i = 0; i < count && i < pixels.Length; i++)
+            BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(i * 4, 4), pixels[i]);
+        return bytes;
+    }
+
+    unsafe Texture2D Upload(ProceduralTexture source)
+    {
+        int w = Math.Max(1, source.Width), h = Math.Max(1, source.Height);
+        var bytes = ToRgbaBytes(source.Pixels, w * h);
+        Texture2D tex;
+        fixed (byte* p = bytes)
+        {
+            var image = new Image { Data = p, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            tex = Raylib.LoadTextureFromImage(image);
+        }
+        if (mipmaps && IsPowerOfTwo(w) && IsPowerOfTwo(h))
+        {
+            Raylib.GenTextureMipmaps(ref tex);
+            Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+        }
+        else Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(tex, wrap);
+        return tex;
+    }
+
+    static bool IsPowerOfTwo(int v) => (v & (v - 1)) == 0;
+
+    public void Dispose()
+    {
+        foreach (var t in textures.Values) Raylib.UnloadTexture(t);
+        textures.Clear();
+    }
+}

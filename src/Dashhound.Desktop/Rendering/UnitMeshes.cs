@@ -1,0 +1,72 @@
+using System.Numerics;
+using Dashhound.Engine.Rendering;
+using Raylib_cs;
+
+namespace Dashhound.Desktop.Rendering;
+
+/// <summary>
+/// One mesh per shape, each spanning -0.5..0.5 on every axis so a renderer's size scales it directly.
+/// Raylib's cylinder and cone stand on y = 0, so they get a fixed lift down by half.
+/// </summary>
+internal sealed class UnitMeshes : IDisposable
+{
+    // Capsules keep round ends: one mesh per height-to-diameter proportion, in quarter steps.
+    const float CapsuleStep = 0.25f;
+    const float CapsuleMaxRatio = 8f;
+
+    readonly Mesh[] meshes = new Mesh[8];
+    readonly Dictionary<int, Mesh> capsules = new();
+    static readonly Matrix4x4 StandingOnOrigin = Matrix4x4.CreateTranslation(0f, -0.5f, 0f);
+
+    public UnitMeshes()
+    {
+        meshes[(int)Shape.Box] = MeshBuilder.Box();
+        meshes[(int)Shape.Cylinder] = Raylib.GenMeshCylinder(0.5f, 1f, 14);
+        meshes[(int)Shape.Sphere] = Raylib.GenMeshSphere(0.5f, 10, 14);
+        meshes[(int)Shape.Plane] = Raylib.GenMeshPlane(1f, 1f, 1, 1);
+        meshes[(int)Shape.Cone] = Raylib.GenMeshCone(0.5f, 1f, 14);
+        meshes[(int)Shape.Wedge] = MeshBuilder.Wedge();
+        meshes[(int)Shape.Disc] = Raylib.GenMeshCylinder(0.5f, 1f, 24);
+        meshes[(int)Shape.Capsule] = Capsule(0).mesh;
+    }
+
+    /// <summary>Mesh key for batching, the mesh, and the engine-space matrix that fits it to the unit box.</summary>
+    public (int key, Mesh mesh, Matrix4x4 fit) For(Shape shape, Vector3 size)
+    {
+        switch (shape)
+        {
+            case Shape.Cylinder:
+            case Shape.Cone:
+            case Shape.Disc:
+                return ((int)shape, meshes[(int)shape], StandingOnOrigin);
+            case Shape.Capsule:
+            {
+                float ratio = MathF.Abs(size.X) < 1e-6f ? 1f : MathF.Abs(size.Y / size.X);
+                int step = (int)MathF.Round((Math.Clamp(ratio, 1f, CapsuleMaxRatio) - 1f) / CapsuleStep);
+                var (mesh, height) = Capsule(step);
+                return (100 + step, mesh, Matrix4x4.CreateScale(1f, 1f / height, 1f));
+            }
+            default:
+                return ((int)shape, meshes[(int)shape], Matrix4x4.Identity);
+        }
+    }
+
+    (Mesh mesh, float height) Capsule(int step)
+    {
+        float height = 1f + step * CapsuleStep;
+        if (!capsules.TryGetValue(step, out var mesh))
+        {
+            mesh = MeshBuilder.Capsule(height);
+            capsules[step] = mesh;
+        }
+        return (mesh, height);
+    }
+
+    public void Dispose()
+    {
+        for (int i = 0; i < meshes.Length; i++)
+            if (i != (int)Shape.Capsule) Raylib.UnloadMesh(meshes[i]);
+        foreach (var m in capsules.Values) Raylib.UnloadMesh(m);
+        capsules.Clear();
+    }
+}
