@@ -20,9 +20,10 @@ namespace Dashhound.Game.Audio;
 /// <summary>Builds the sound objects a scene holds, with their clips and base volumes.</summary>
 public static class SoundObjects
 {
-    static AudioSource Source(GameObject parent, string name, AudioClip? clip, float volume, bool loop = false)
+    // Sources sit on the manager's own object and are added before the manager, so they are already
+    // active when the manager wakes (a source that is not yet active ignores a play request).
+    static AudioSource Source(GameObject go, AudioClip? clip, float volume, bool loop = false)
     {
-        var go = new GameObject(name, parent);
         var s = go.AddComponent<AudioSource>();
         s.clip = clip;
         s.volume = volume;
@@ -40,11 +41,15 @@ public static class SoundObjects
         MakeCurrent(w);
         using var scope = w.BuildScope();
         var go = new GameObject("SoundManager") { tag = SoundManager.Tag };
+        var BGM = Source(go, SoundLibrary.MenuMusic, 1f, loop: true);
+        var oneshot = Source(go, null, 0.9f);
+        var otherLoop = Source(go, SoundLibrary.Footsteps, 0.55f, loop: true);
+        var NewMusic = Source(go, null, 1f, loop: true);
         var m = go.AddComponent<SoundManager>();
-        m.BGM = Source(go, "BGM", SoundLibrary.MenuMusic, 1f, loop: true);
-        m.oneshot = Source(go, "oneshot", null, 0.9f);
-        m.otherLoop = Source(go, "otherLoop", SoundLibrary.Footsteps, 0.55f, loop: true);
-        m.NewMusic = Source(go, "NewMusic", null, 1f, loop: true);
+        m.BGM = BGM;
+        m.oneshot = oneshot;
+        m.otherLoop = otherLoop;
+        m.NewMusic = NewMusic;
 
         m.bgm = SoundLibrary.MenuMusic;
         m.GameplaySound = SoundLibrary.RunMusic;
@@ -73,18 +78,29 @@ public static class SoundObjects
         MakeCurrent(w);
         using var scope = w.BuildScope();
         var go = new GameObject("SoundFxManager");
+        var jumpSound = Source(go, SoundLibrary.LaneChange, 0.7f);
+        var jumpSounds = Source(go, SoundLibrary.Jump, 0.8f);
+        var coinCollectSound = Source(go, SoundLibrary.Coin, 0.6f);
+        var OnLanding = Source(go, SoundLibrary.Landing, 0.8f);
+        var OnKick = Source(go, SoundLibrary.Kick, 0.8f);
+        var Skid = Source(go, SoundLibrary.Skid, 0.7f);
+        var powerupSound = Source(go, SoundLibrary.PowerUp, 0.8f);
+        var ShieldSound = Source(go, SoundLibrary.Shield, 0.8f);
+        var chestBoxOpen = Source(go, SoundLibrary.ChestOpen, 0.9f);
+        var CoinsBagSound = Source(go, SoundLibrary.CoinBag, 0.8f);
+        var CatHit = Source(go, SoundLibrary.Crash, 1f);
         var fx = go.AddComponent<SoundFxManager>();
-        fx.jumpSound = Source(go, "jumpSound", SoundLibrary.LaneChange, 0.7f);
-        fx.jumpSounds = Source(go, "jumpSounds", SoundLibrary.Jump, 0.8f);
-        fx.coinCollectSound = Source(go, "coinCollectSound", SoundLibrary.Coin, 0.6f);
-        fx.OnLanding = Source(go, "OnLanding", SoundLibrary.Landing, 0.8f);
-        fx.OnKick = Source(go, "OnKick", SoundLibrary.Kick, 0.8f);
-        fx.Skid = Source(go, "Skid", SoundLibrary.Skid, 0.7f);
-        fx.powerupSound = Source(go, "powerupSound", SoundLibrary.PowerUp, 0.8f);
-        fx.ShieldSound = Source(go, "ShieldSound", SoundLibrary.Shield, 0.8f);
-        fx.chestBoxOpen = Source(go, "chestBoxOpen", SoundLibrary.ChestOpen, 0.9f);
-        fx.CoinsBagSound = Source(go, "CoinsBagSound", SoundLibrary.CoinBag, 0.8f);
-        fx.CatHit = Source(go, "CatHit", SoundLibrary.Crash, 1f);
+        fx.jumpSound = jumpSound;
+        fx.jumpSounds = jumpSounds;
+        fx.coinCollectSound = coinCollectSound;
+        fx.OnLanding = OnLanding;
+        fx.OnKick = OnKick;
+        fx.Skid = Skid;
+        fx.powerupSound = powerupSound;
+        fx.ShieldSound = ShieldSound;
+        fx.chestBoxOpen = chestBoxOpen;
+        fx.CoinsBagSound = CoinsBagSound;
+        fx.CatHit = CatHit;
         return go;
     }
 
@@ -93,10 +109,13 @@ public static class SoundObjects
         MakeCurrent(w);
         using var scope = w.BuildScope();
         var go = new GameObject("_SoundManager");
+        var _audioSource = Source(go, null, 0.9f);
+        var BG_Source = Source(go, null, 0.6f, loop: true);
+        var TickAudioSource = Source(go, null, 0.7f);
         var m = go.AddComponent<_SoundManager>();
-        m._audioSource = Source(go, "_audioSource", null, 0.9f);
-        m.BG_Source = Source(go, "BG_Source", null, 0.6f, loop: true);
-        m.TickAudioSource = Source(go, "TickAudioSource", null, 0.7f);
+        m._audioSource = _audioSource;
+        m.BG_Source = BG_Source;
+        m.TickAudioSource = TickAudioSource;
         m._gameplaySounds = SoundLibrary.RunMusic;
         m.MenuSounds = SoundLibrary.MenuMusic;
         m._buttonClickSound = SoundLibrary.ButtonClick;
