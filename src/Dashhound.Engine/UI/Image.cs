@@ -29,7 +29,8 @@ public sealed class Image : Graphic
         float k = MathF.Min(MathF.Abs(frame.scale.X), MathF.Abs(frame.scale.Y));
         into.Add(new UiDrawCommand
         {
-            kind = sprite == null ? UiDrawKind.Rect : UiDrawKind.Image,
+            // A filled bar is an image even without a sprite: the painter crops images by their fill.
+            kind = sprite == null && fillMethod == FillMethod.None ? UiDrawKind.Rect : UiDrawKind.Image,
             x = r.x, y = r.y, width = r.width, height = r.height,
             color = EffectiveColor(color, alpha),
             cornerRadius = cornerRadius * k,

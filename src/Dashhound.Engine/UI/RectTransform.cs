@@ -70,7 +70,7 @@ internal static class UiLayout
         if (rt == null) return parent;
         var t = go.transform;
         var s = t.LocalScale;
-        float rotation = t.LocalRotation.IsIdentity ? 0f : -Mathematics.MathUtil.ToEuler(t.LocalRotation).Z;
+        float rotation = t.LocalRotation.IsIdentity ? 0f : Mathematics.MathUtil.ToEuler(t.LocalRotation).Z;
         var offset = slide != null && slide.enabled ? slide.CurrentOffset : Vector2.Zero;
         return parent.Child(rt, offset, new Vector2(s.X, s.Y), rotation);
     }

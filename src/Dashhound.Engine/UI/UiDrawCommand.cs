@@ -34,7 +34,7 @@ public struct UiDrawCommand
     public float fontSize;
     public bool bold;
     public TextAlign align;
-    /// <summary>Rotation in degrees about the centre, clockwise on screen (spinning wheel, coin icons).</summary>
+    /// <summary>Rotation in degrees about the centre, counter-clockwise on screen (spinning wheel, coin icons).</summary>
     public float rotation;
 }
 

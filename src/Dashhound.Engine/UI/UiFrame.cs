@@ -4,7 +4,8 @@ namespace Dashhound.Engine.UI;
 
 /// <summary>
 /// Where one element sits on the reference screen: its pivot point, its accumulated scale and rotation,
-/// and its own unscaled rect around the pivot. Rotation is clockwise on screen, in degrees.
+/// and its own unscaled rect around the pivot. Rotation is in degrees, counter-clockwise on screen, as
+/// the object's rotation about Z reads.
 /// Scale and rotation compose without skew, which our layouts never need.
 /// </summary>
 public readonly struct UiFrame
@@ -22,7 +23,8 @@ public readonly struct UiFrame
         if (rotation == 0f) { cos = 1f; sin = 0f; }
         else
         {
-            float r = rotation * (MathF.PI / 180f);
+            // Y points down on the reference screen, so a counter-clockwise turn is a negative angle in its maths.
+            float r = -rotation * (MathF.PI / 180f);
             cos = MathF.Cos(r); sin = MathF.Sin(r);
         }
     }

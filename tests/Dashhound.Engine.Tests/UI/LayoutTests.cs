@@ -75,7 +75,7 @@ public class LayoutTests
         wheel.transform.LocalEulerAngles = new Vector3(0, 0, 90);
         var turned = u.DrawnIn(Color.Red);
         Assert.Equal(new Vector2(540, 960 - 80), Center(turned), new Vec2Comparer());
-        Assert.Equal(-90f, turned.rotation, 2);
+        Assert.Equal(90f, turned.rotation, 2);
         Assert.Same(label.GetComponent<Image>(), u.ui.RaycastAt(new Vector2(540, 960 - 95)));
     }
 
