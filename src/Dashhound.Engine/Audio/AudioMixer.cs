@@ -41,6 +41,11 @@ public sealed class AudioMixer
     {
         double now = world.Clock.unscaledTime;
         float dt = world.Clock.unscaledDeltaTime;
-        for (int i = 0; i < sources.Count; i++) sources[i].Tick(now, dt);
+        for (int i = sources.Count - 1; i >= 0; i--)
+        {
+            // A source that played before it ever woke gets no disable step when destroyed; drop it here.
+            if (sources[i].IsRemoved) { sources.RemoveAt(i); continue; }
+            sources[i].Tick(now, dt);
+        }
     }
 }

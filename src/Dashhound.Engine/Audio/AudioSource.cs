@@ -82,12 +82,18 @@ public sealed class AudioSource : Behaviour
     }
 
     /// <summary>
-    /// A source on an inactive object or a disabled source is not ticked, so a clip started on it would
-    /// never end; such a request is logged and ignored.
+    /// A source on an inactive object or a disabled source would never be ticked, so a clip started on it
+    /// would never end; such a request is logged and ignored. A source whose object is switched on but not
+    /// woken yet (a sibling's creation step starting the music while the scene is built) may play, and
+    /// joins the mixer at once so its clip still ends on time.
     /// </summary>
     bool CanSound(string request)
     {
-        if (isActiveAndEnabled) return true;
+        if (enabled && !IsRemoved && gameObject.IsSwitchedOn)
+        {
+            World.Audio.Register(this);
+            return true;
+        }
         Diagnostics.DebugLog.Warning($"{request} ignored: the audio source on '{gameObject.name}' is disabled or inactive.");
         return false;
     }

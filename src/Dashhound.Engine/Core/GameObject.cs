@@ -66,6 +66,20 @@ public sealed class GameObject
         World.RefreshActivation(this);
     }
 
+    /// <summary>
+    /// Its own flag and every ancestor's are on: active in the hierarchy, or about to be once the build
+    /// scope it was made in closes.
+    /// </summary>
+    internal bool IsSwitchedOn
+    {
+        get
+        {
+            for (var t = transform; t != null; t = t.parent)
+                if (!t.gameObject.activeSelf || t.gameObject.IsDestroyed) return false;
+            return true;
+        }
+    }
+
     internal bool ComputeActiveInHierarchy()
     {
         if (!activeSelf || IsDestroyed) return false;

@@ -113,6 +113,22 @@ public sealed class AudioSourceTests : WorldTest
     }
 
     [Fact]
+    public void ASiblingsCreationStepCanStartASourceThatHasNotWokenYet()
+    {
+        AudioSource chime = null!;
+        using (world.BuildScope())
+        {
+            var manager = Probe("manager");
+            chime = new GameObject("chime", manager.gameObject).Add(new AudioSource { clip = Chime });
+            manager.OnAwake = () => chime.Play();
+        }
+        Assert.True(chime.isPlaying);
+        Frames(5);
+        Assert.False(chime.isPlaying);
+        Assert.Equal(new[] { AudioEventKind.Play }, journal.Select(e => e.Kind));
+    }
+
+    [Fact]
     public void SoundTimingFollowsRealTimeWhileTheGameIsPaused()
     {
         var s = Source(Chime);
