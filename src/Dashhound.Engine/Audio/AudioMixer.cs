@@ -28,8 +28,20 @@ public sealed class AudioMixer
     /// <summary>When set, requests are also kept here (tests read which clips started on which sources).</summary>
     public List<AudioEvent>? Journal { get; set; }
 
-    internal void Register(AudioSource s) { if (!sources.Contains(s)) sources.Add(s); }
-    internal void Unregister(AudioSource s) => sources.Remove(s);
+    // Every play registers its source, so membership is a flag rather than a search of the list.
+    internal void Register(AudioSource s)
+    {
+        if (s.inMixer) return;
+        s.inMixer = true;
+        sources.Add(s);
+    }
+
+    internal void Unregister(AudioSource s)
+    {
+        if (!s.inMixer) return;
+        s.inMixer = false;
+        sources.Remove(s);
+    }
 
     internal void Raise(AudioEvent e)
     {
@@ -44,7 +56,7 @@ public sealed class AudioMixer
         for (int i = sources.Count - 1; i >= 0; i--)
         {
             // A source that played before it ever woke gets no disable step when destroyed; drop it here.
-            if (sources[i].IsRemoved) { sources.RemoveAt(i); continue; }
+            if (sources[i].IsRemoved) { sources[i].inMixer = false; sources.RemoveAt(i); continue; }
             sources[i].Tick(now, dt);
         }
     }

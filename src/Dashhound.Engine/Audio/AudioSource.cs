@@ -18,6 +18,7 @@ public sealed class AudioSource : Behaviour
     double endsAt = double.MaxValue;
     bool playing;
     bool paused;
+    internal bool inMixer;
 
     public bool mute
     {
