@@ -30,12 +30,6 @@ public static class DesktopProgram
 
     public static int Run(LaunchOptions options)
     {
-        if (!DisplayCheck.HasDisplay())
-        {
-            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
-            return DisplayCheck.NoDisplayExitCode;
-        }
-
         ScriptRunner? script = null;
         if (options.Script != null)
         {
@@ -53,6 +47,13 @@ public static class DesktopProgram
                 Console.Error.WriteLine($"The script {options.Script} cannot be read: {e.Message}");
                 return BadUsageExitCode;
             }
+        }
+
+        // Checked before anything is written, and before the window library is tried at all.
+        if (!DisplayCheck.HasDisplay())
+        {
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            return DisplayCheck.NoDisplayExitCode;
         }
 
         var folder = DataFolder.Resolve(options.DataDir);

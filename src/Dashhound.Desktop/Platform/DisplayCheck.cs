@@ -11,9 +11,14 @@ public static class DisplayCheck
 
     public const int NoDisplayExitCode = 2;
 
-    public static bool HasDisplay() => HasDisplay(Environment.GetEnvironmentVariable);
+    /// <summary>True when a window can be opened: a display is named and answers.</summary>
+    public static bool HasDisplay()
+    {
+        if (!NamesDisplay(Environment.GetEnvironmentVariable)) return false;
+        return (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) || X11Probe.CanOpenDisplay();
+    }
 
-    internal static bool HasDisplay(Func<string, string?> environment)
+    internal static bool NamesDisplay(Func<string, string?> environment)
     {
         // Other systems have a desktop whenever a user session runs the program.
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return true;

@@ -11,7 +11,7 @@ public sealed class PlaceholderMover : Behaviour
     public float startZ = 2f;
     public float endZ = 70f;
     /// <summary>Turns per second of a gentle spin, so the light plays over the faces.</summary>
-    public float spinDegrees = 90f;
+    public float spinDegrees = 50f;
 
     protected override void Update()
     {

@@ -86,7 +86,7 @@ public static class PlaceholderScene
     static void BuildRoad(GameObject street)
     {
         float midZ = StreetStartZ + StreetLength / 2f;
-        var tarmac = new Material("Tarmac", Tarmac);
+        var tarmac = new Material("Tarmac", Color.White, Asphalt);
         var marking = new Material("Road marking", Marking);
         Box(street, "Road", new Vector3(0f, 0.02f, midZ), new Vector3(RoadHalfWidth * 2f, 0.04f, StreetLength), tarmac);
 
@@ -103,7 +103,7 @@ public static class PlaceholderScene
         float midZ = StreetStartZ + StreetLength / 2f;
         Box(street, "Kerb", new Vector3(side * (RoadHalfWidth + 0.15f), 0.12f, midZ), new Vector3(0.3f, 0.24f, StreetLength), new Material("Kerb", Kerb));
         Box(street, "Pavement", new Vector3(side * (RoadHalfWidth + 0.3f + PavementWidth / 2f), 0.1f, midZ),
-            new Vector3(PavementWidth, 0.2f, StreetLength), new Material("Paving", Paving));
+            new Vector3(PavementWidth, 0.2f, StreetLength), new Material("Paving", Color.White, Slabs));
     }
 
     static void BuildHouses(GameObject street, int side, GameRandom random)
@@ -144,6 +144,37 @@ public static class PlaceholderScene
     {
         var crate = Box(null, "Crate", new Vector3(0f, 0.6f, 4f), new Vector3(1.2f, 1.2f, 1.2f), new Material("Crate", Color.Rgb(236, 128, 44)));
         crate.AddComponent<PlaceholderMover>();
+    }
+
+    /// <summary>Tarmac with a fine grain, so the road reads as a surface and not as a flat grey sheet.</summary>
+    static readonly ProceduralTexture Asphalt = new("Asphalt", 64, 64, (w, h) => Speckled(w, h, Tarmac, 9, 11))
+    {
+        TilingX = 2f, TilingY = StreetLength / RoadHalfWidth,
+    };
+
+    /// <summary>Paving slabs a metre and a half square with pale joints.</summary>
+    static readonly ProceduralTexture Slabs = new("Paving slabs", 64, 64, (w, h) =>
+    {
+        var pixels = Speckled(w, h, Paving, 5, 3);
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+                if (x % 32 == 0 || y % 32 == 0) pixels[y * w + x] = Kerb.ToRgba32();
+        return pixels;
+    })
+    {
+        TilingX = 1f, TilingY = StreetLength / PavementWidth,
+    };
+
+    static uint[] Speckled(int w, int h, Color colour, int grain, int seed)
+    {
+        var random = new Random(seed);
+        var pixels = new uint[w * h];
+        for (int i = 0; i < pixels.Length; i++)
+        {
+            float k = 1f + (random.Next(-grain, grain + 1) + (random.Next(40) == 0 ? 3 * grain : 0)) / 100f;
+            pixels[i] = (colour * k).ToRgba32();
+        }
+        return pixels;
     }
 
     /// <summary>Plaster with rows of windows; the tiling keeps window sizes similar on houses of any size.</summary>

@@ -1,0 +1,88 @@
+using System.Diagnostics;
+
+namespace Dashhound.Desktop.Tests.Support;
+
+/// <summary>
+/// A display for the program under test: the one in DISPLAY when there is one, else a private Xvfb on a
+/// free display number, started once for the test collection and stopped at its end. Where neither exists,
+/// <see cref="SkipReason"/> says why the tests that need it are skipped.
+/// </summary>
+public sealed class VirtualScreen : IDisposable
+{
+    Process? xvfb;
+
+    public VirtualScreen()
+    {
+        var existing = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrWhiteSpace(existing)) { Display = existing; return; }
+        var server = FindOnPath("Xvfb");
+        if (server == null) { SkipReason = "no display: DISPLAY is unset and Xvfb is not installed"; return; }
+        for (int number = 87; number < 200 && Display == null; number++)
+        {
+            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}")) continue;
+            TryStart(server, number);
+        }
+        if (Display == null) SkipReason = "Xvfb is installed but could not be started on any free display";
+    }
+
+    public string? Display { get; private set; }
+    public string? SkipReason { get; private set; }
+
+    void TryStart(string server, int number)
+    {
+        var info = new ProcessStartInfo(server)
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in new[] { $":{number}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
+        var process = Process.Start(info);
+        if (process == null) return;
+        process.BeginErrorReadLine();
+        process.BeginOutputReadLine();
+        // The server is ready once its socket exists; it exits at once when another server took the number.
+        var socket = $"/tmp/.X11-unix/X{number}";
+        var deadline = DateTime.UtcNow.AddSeconds(15);
+        while (DateTime.UtcNow < deadline && !process.HasExited && !File.Exists(socket)) Thread.Sleep(50);
+        if (process.HasExited || !File.Exists(socket))
+        {
+            Stop(process);
+            return;
+        }
+        xvfb = process;
+        Display = $":{number}";
+    }
+
+    static string? FindOnPath(string name)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
+        {
+            var candidate = Path.Combine(dir, name);
+            if (File.Exists(candidate)) return candidate;
+        }
+        return null;
+    }
+
+    static void Stop(Process process)
+    {
+        try
+        {
+            if (!process.HasExited) { process.Kill(); process.WaitForExit(5000); }
+        }
+        catch (InvalidOperationException) { }
+        process.Dispose();
+    }
+
+    public void Dispose()
+    {
+        if (xvfb != null) Stop(xvfb);
+        xvfb = null;
+    }
+}
+
+[CollectionDefinition(Name)]
+public sealed class VirtualScreenCollection : ICollectionFixture<VirtualScreen>
+{
+    public const string Name = "virtual screen";
+}
