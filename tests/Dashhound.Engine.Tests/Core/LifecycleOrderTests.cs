@@ -89,9 +89,8 @@ public sealed class LifecycleOrderTests : WorldTest
         using (world.BuildScope())
         {
             var root = Probe("root");
-            root.OnAwake = () => found = root.gameObject.GetComponentInChildren<Probe>() == root
-                ? root.transform.GetChild(0).gameObject.GetComponent<Probe>()
-                : null;
+            // The whole tree exists by the time the root wakes, so scene wiring can reach the child.
+            root.OnAwake = () => found = root.transform.Find("child")?.gameObject.GetComponent<Probe>();
             using (world.BuildScope())
             {
                 Probe("child", root.gameObject);
