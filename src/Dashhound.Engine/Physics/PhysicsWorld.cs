@@ -6,7 +6,6 @@ namespace Dashhound.Engine.Physics;
 /// <summary>Trigger contacts, solids for the character controller, and raycasts.</summary>
 public sealed class PhysicsWorld
 {
-    readonly World world;
     readonly List<Collider> colliders = new();
     readonly TriggerContacts contacts = new();
     readonly ControllerMover mover;
@@ -20,7 +19,7 @@ public sealed class PhysicsWorld
 
     internal PhysicsWorld(World world)
     {
-        this.world = world;
+        _ = world;
         mover = new ControllerMover(colliders);
     }
 
@@ -74,7 +73,6 @@ public sealed class PhysicsWorld
     /// <summary>Finds the contacts that began or ended since the last check and tells both sides.</summary>
     internal void Step()
     {
-        _ = world;
         contacts.Step(colliders, teleportDistance);
     }
 

@@ -74,6 +74,24 @@ public class TriggerContactTests : PhysicsScene
         Assert.Equal(meets, log.Contains("Trigger+Mover"));
     }
 
+    [Theory]
+    // The dog's trigger runs for 0.3 s at a height over a slanted train rising 0 to 4 from z = 10 to 30.
+    [InlineData(2f, 50f, false)]   // ends at z = 15, inside the ramp's box but above the slope all along
+    [InlineData(0.5f, 50f, true)]  // the slope rises past its bottom at z = 12
+    [InlineData(3.5f, 130f, true)] // crosses the whole ramp in three frames, dipping under its high end
+    public void A_ramp_is_met_only_under_its_slope(float bottom, float speed, bool meets)
+    {
+        var ramp = Ramp("SlantTrain", new Vector3(0f, 0f, 10f), 2.5f, 20f, 4f);
+        Record(ramp);
+        var dog = Box("Dog", new Vector3(0f, bottom + 0.5f, 0f), new Vector3(1f, 1f, 1f), trigger: true);
+        dog.gameObject.Add(new Mover { velocity = new Vector3(0f, 0f, speed) });
+        world.Step(0f);
+
+        Frames(3, 0.1f);
+
+        Assert.Equal(meets, log.Contains("SlantTrain+Dog"));
+    }
+
     [Fact]
     public void Both_objects_hear_enter_once_per_overlap_and_exit_when_it_ends()
     {
