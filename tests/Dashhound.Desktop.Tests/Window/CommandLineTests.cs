@@ -1,0 +1,48 @@
+using Dashhound.Desktop.Cli;
+using Dashhound.Game.Scenes;
+
+namespace Dashhound.Desktop.Tests.Window;
+
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void Without_options_the_game_opens_its_default_window()
+    {
+        var (options, errors) = CommandLine.Parse();
+        Assert.Empty(errors);
+        Assert.Equal(LaunchOptions.Default, options);
+        Assert.Equal((540, 960, PlaceholderScene.Index), (options!.Width, options.Height, options.Scene));
+        Assert.False(options.RunsUnthrottled);
+    }
+
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var (options, errors) = CommandLine.Parse(
+            "--data-dir", "/tmp/d", "--seed", "42", "--width", "720", "--height", "1280", "--fullscreen", "--frames", "30",
+            "--screenshot", "s.png", "--fixed-step", "0.0166", "--script", "p.txt", "--offline", "--autoplay", "--scene", "2");
+
+        Assert.Empty(errors);
+        Assert.Equal(new LaunchOptions
+        {
+            DataDir = "/tmp/d", Seed = 42, Width = 720, Height = 1280, Fullscreen = true, Frames = 30, Screenshot = "s.png",
+            FixedStep = 0.0166f, Script = "p.txt", Offline = true, Autoplay = true, Scene = 2,
+        }, options);
+        Assert.True(options!.RunsUnthrottled);
+    }
+
+    [Theory]
+    [InlineData("--fixed-step", "0", "--fixed-step takes seconds")]
+    [InlineData("--fixed-step", "0.5", "at most 0.1")]
+    [InlineData("--fixed-step", "fast", "not 'fast'")]
+    [InlineData("--frames", "0", "--frames must be at least 1")]
+    [InlineData("--width", "10", "--width must be at least 90")]
+    [InlineData("--seed", "lucky", "lucky")]
+    [InlineData("--speed", "2", "--speed")]
+    public void Bad_values_are_refused_with_a_message(string option, string value, string expected)
+    {
+        var (options, errors) = CommandLine.Parse(option, value);
+        Assert.Null(options);
+        Assert.Contains(errors, e => e.Contains(expected));
+    }
+}
