@@ -16,11 +16,13 @@ public enum CollisionFlags { None = 0, Sides = 1, Above = 2, Below = 4 }
 /// differently from one lane to the next. It ignores the object's scale; <see cref="center"/> turns with it.
 /// Solids on the controller's own object or its children, other controllers, and solids on layers outside
 /// <see cref="collisionMask"/> do not block it. There is no implicit ground: the street lays floor colliders.
-/// For trigger contacts the controller counts as a solid collider like any other, so an object carrying
-/// both a controller and a trigger box meets a trigger twice, once with each.
+/// The controller only moves: it takes no part in trigger contacts unless <see cref="detectsTriggers"/>
+/// is set, because the runner carries its own trigger body and would otherwise meet every trigger twice.
 /// </remarks>
 public sealed class CharacterController : Collider
 {
+    /// <summary>When set, the capsule also meets triggers as a solid collider would.</summary>
+    public bool detectsTriggers;
     public float height = 2f;
     public float radius = 0.5f;
     public Vector3 center = new(0, 1, 0);

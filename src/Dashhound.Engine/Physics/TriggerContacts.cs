@@ -153,12 +153,14 @@ internal sealed class TriggerContacts
         {
             var a = list[i];
             var ua = a.sweepUnion;
+            if (a is CharacterController { detectsTriggers: false }) continue;
             for (int j = i + 1; j < sweepCount; j++)
             {
                 var b = list[j];
                 var ub = b.sweepUnion;
                 if (ub.min.Z > ua.max.Z) break;
                 if (!a.isTrigger && !b.isTrigger) continue;
+                if (b is CharacterController { detectsTriggers: false }) continue;
                 // Two colliders that both stood still were already checked against each other last time.
                 if (!a.movedSinceCheck && !b.movedSinceCheck) continue;
                 if (ua.min.X >= ub.max.X || ua.max.X <= ub.min.X || ua.min.Y >= ub.max.Y || ua.max.Y <= ub.min.Y) continue;
