@@ -73,8 +73,9 @@ public static class DogModelFactory
         AddHead(head.transform, coat, marks, out var earL, out var earR);
         earL.LocalEulerAngles = new Vector3(-55f, 0f, 25f);
         earR.LocalEulerAngles = new Vector3(-55f, 0f, -25f);
-        var scratch = new GameObject("Collar", head);
-        Accessories.Add(index, head.transform, scratch.transform);
+        // Neck and back pieces have no body to sit on here; they go to a hidden holder.
+        var bodyless = new GameObject("NoBody", head, active: false);
+        Accessories.Add(index, head.transform, bodyless.transform);
         return head;
     }
 
@@ -111,21 +112,21 @@ public static class DogModelFactory
     {
         Part("Neck", head, Shape.Sphere, new Vector3(0.55f, 0.7f, 0.55f), new Vector3(0f, 0.1f, 0f), coat);
         Part("Skull", head, Shape.Sphere, new Vector3(0.85f, 0.8f, 0.85f), new Vector3(0f, 0.42f, 0.12f), coat);
-        Part("Muzzle", head, Shape.Sphere, new Vector3(0.5f, 0.4f, 0.6f), new Vector3(0f, 0.28f, 0.55f), marks);
-        Part("Nose", head, Shape.Sphere, new Vector3(0.2f, 0.16f, 0.16f), new Vector3(0f, 0.38f, 0.86f), Nose);
+        Part("Muzzle", head, Shape.Sphere, new Vector3(0.5f, 0.4f, 0.7f), new Vector3(0f, 0.28f, 0.6f), marks);
+        Part("Nose", head, Shape.Sphere, new Vector3(0.2f, 0.16f, 0.16f), new Vector3(0f, 0.38f, 0.94f), Nose);
         Part("EyeL", head, Shape.Sphere, new Vector3(0.15f, 0.15f, 0.15f), new Vector3(-0.2f, 0.58f, 0.47f), Eye);
         Part("EyeR", head, Shape.Sphere, new Vector3(0.15f, 0.15f, 0.15f), new Vector3(0.2f, 0.58f, 0.47f), Eye);
         earL = Joint("EarL", head, new Vector3(-0.27f, 0.6f, 0.02f)).transform;
         earR = Joint("EarR", head, new Vector3(0.27f, 0.6f, 0.02f)).transform;
-        Part("EarShapeL", earL, Shape.Sphere, new Vector3(0.24f, 0.5f, 0.14f), new Vector3(0f, 0.17f, 0f), coat);
-        Part("EarShapeR", earR, Shape.Sphere, new Vector3(0.24f, 0.5f, 0.14f), new Vector3(0f, 0.17f, 0f), coat);
+        Part("EarShapeL", earL, Shape.Cone, new Vector3(0.3f, 0.48f, 0.14f), new Vector3(0f, 0.2f, 0f), coat);
+        Part("EarShapeR", earR, Shape.Cone, new Vector3(0.3f, 0.48f, 0.14f), new Vector3(0f, 0.2f, 0f), coat);
     }
 
     static Transform Leg(string name, Transform body, Vector3 at, float length, Material coat, Material hoofOrPaw, bool hoof = false)
     {
         var leg = Joint(name, body, at).transform;
         Part(name + "Shape", leg, Shape.Capsule, new Vector3(0.3f, length, 0.3f), new Vector3(0f, -length * 0.47f, 0f), coat);
-        if (hoof) Part(name + "Hoof", leg, Shape.Cylinder, new Vector3(0.32f, 0.16f, 0.32f), new Vector3(0f, -length - 0.17f, 0.02f), hoofOrPaw);
+        if (hoof) Part(name + "Hoof", leg, Shape.Cylinder, new Vector3(0.32f, 0.16f, 0.32f), new Vector3(0f, -length - 0.02f, 0.02f), hoofOrPaw);
         else Part(name + "Paw", leg, Shape.Sphere, new Vector3(0.34f, 0.22f, 0.42f), new Vector3(0f, -length - 0.09f, 0.06f), hoofOrPaw);
         return leg;
     }
@@ -173,10 +174,10 @@ public static class DogModelFactory
         rig.tail = tail;
         Part("TailShape", tail, Shape.Sphere, new Vector3(0.32f, 0.32f, 1.1f), new Vector3(0f, -0.1f, -0.45f), pink);
 
-        rig.legFL = Leg("LegFL", body, new Vector3(-0.3f, -0.25f, 0.75f), 1.25f, white, gold, hoof: true);
-        rig.legFR = Leg("LegFR", body, new Vector3(0.3f, -0.25f, 0.75f), 1.25f, white, gold, hoof: true);
-        rig.legBL = Leg("LegBL", body, new Vector3(-0.32f, -0.25f, -0.75f), 1.25f, white, gold, hoof: true);
-        rig.legBR = Leg("LegBR", body, new Vector3(0.32f, -0.25f, -0.75f), 1.25f, white, gold, hoof: true);
+        rig.legFL = Leg("LegFL", body, new Vector3(-0.3f, -0.25f, 0.75f), 1.4f, white, gold, hoof: true);
+        rig.legFR = Leg("LegFR", body, new Vector3(0.3f, -0.25f, 0.75f), 1.4f, white, gold, hoof: true);
+        rig.legBL = Leg("LegBL", body, new Vector3(-0.32f, -0.25f, -0.75f), 1.4f, white, gold, hoof: true);
+        rig.legBR = Leg("LegBR", body, new Vector3(0.32f, -0.25f, -0.75f), 1.4f, white, gold, hoof: true);
         rig.CaptureRest();
         Animate(root, rig, new[] { new AnimationClip("Run", 0.5f, WrapMode.Loop), new AnimationClip("Idle", 2f, WrapMode.Loop) }, "Idle");
         return root;

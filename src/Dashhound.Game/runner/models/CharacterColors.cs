@@ -22,7 +22,7 @@ public static class CharacterColors
         (Color.Rgb(222, 168, 84), Color.Rgb(250, 232, 196), CoatPattern.Plain),
         (Color.Rgb(128, 78, 44), Color.Rgb(214, 160, 104), CoatPattern.Plain),
         (Color.Rgb(246, 246, 242), Color.Rgb(250, 250, 250), CoatPattern.Spots),
-        (Color.Rgb(150, 158, 170), Color.Rgb(244, 246, 250), CoatPattern.Saddle),
+        (Color.Rgb(150, 158, 170), Color.Rgb(244, 246, 250), CoatPattern.Plain),
         (Color.Rgb(46, 42, 44), Color.Rgb(196, 132, 70), CoatPattern.Plain),
         (Color.Rgb(186, 82, 42), Color.Rgb(248, 238, 226), CoatPattern.Plain),
         (Color.Rgb(240, 218, 176), Color.Rgb(150, 100, 60), CoatPattern.Plain),
@@ -32,7 +32,7 @@ public static class CharacterColors
         (Color.Rgb(232, 136, 50), Color.Rgb(252, 238, 212), CoatPattern.Plain),
     };
 
-    enum CoatPattern : byte { Plain, Spots, Saddle, Curls, Brindle, Patches }
+    enum CoatPattern : byte { Plain, Spots, Curls, Brindle, Patches }
 
     public static Color CoatColor(int index) => Palette[Wrap(index)].coat;
     public static Color MarkingsColor(int index) => Palette[Wrap(index)].marks;
@@ -94,9 +94,6 @@ public static class CharacterColors
             {
                 case CoatPattern.Spots:
                     if (Spot(u, v, index)) c = Color.Rgb(30, 30, 34);
-                    break;
-                case CoatPattern.Saddle:
-                    if (v > 0.55f) c = marks;
                     break;
                 case CoatPattern.Curls:
                     grain += 0.06f * MathF.Sin(u * 40f) * MathF.Sin(v * 40f);

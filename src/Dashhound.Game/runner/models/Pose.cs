@@ -16,7 +16,7 @@ public struct Pose
 
     public static Pose Stand => new()
     {
-        tailPitch = 35f, earSpread = 12f, frontTuck = 1f, backTuck = 1f,
+        tailPitch = 50f, earSpread = 12f, frontTuck = 1f, backTuck = 1f,
     };
 
     public static Pose Lerp(in Pose a, in Pose b, float t)

@@ -47,8 +47,10 @@ public static class PoseLibrary
         s.headPitch = -5f * MathF.Cos(p) - 4f;
         s.earSpread = 18f + 8f * MathF.Sin(p);
         s.earPitch = -25f + 10f * MathF.Sin(p);
-        s.tailPitch = 30f + 12f * MathF.Sin(2f * p);
-        s.tailYaw = 10f * MathF.Sin(p);
+        s.tailPitch = 50f + 12f * MathF.Sin(2f * p);
+        s.tailYaw = 14f * MathF.Sin(p);
+        // A little sway, so the stride also reads from straight behind.
+        s.bodyRoll = 4f * MathF.Sin(p);
         return s;
     }
 
@@ -65,9 +67,9 @@ public static class PoseLibrary
         s.frontTuck = 1f - 0.45f * air;
         s.backTuck = 1f - 0.4f * air;
         s.headPitch = -15f * launch - 10f * air + 8f * land;
-        s.earSpread = 12f + 30f * air;
+        s.earSpread = 12f + 10f * air;
         s.earPitch = -40f * air;
-        s.tailPitch = 35f + 25f * air;
+        s.tailPitch = 50f + 20f * air;
         s.bodyY = 0.1f * air;
         return s;
     }
