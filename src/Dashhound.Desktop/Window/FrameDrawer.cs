@@ -8,14 +8,21 @@ namespace Dashhound.Desktop.Window;
 internal sealed class FrameDrawer : IDisposable
 {
     readonly SceneRenderer scene = new();
+    readonly UiPainter ui = new();
+
+    /// <summary>Lays the world's interface out with the font it is painted in.</summary>
+    public void Adopt(World world) => UiSystem.For(world).TextMeasurer = ui.Measurer;
 
     public void Draw(World world, Viewport viewport)
     {
         if (viewport.IsEmpty) return;
         scene.Draw(world, viewport.X, viewport.Y, viewport.Width, viewport.Height);
-        var commands = UiSystem.For(world).BuildDrawList();
-        _ = commands;
+        ui.Draw(UiSystem.For(world).BuildDrawList(), viewport.X, viewport.Y, viewport.Width, viewport.Height);
     }
 
-    public void Dispose() => scene.Dispose();
+    public void Dispose()
+    {
+        ui.Dispose();
+        scene.Dispose();
+    }
 }

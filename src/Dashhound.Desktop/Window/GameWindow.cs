@@ -1,3 +1,4 @@
+using Dashhound.Desktop.Audio;
 using Dashhound.Desktop.Cli;
 using Dashhound.Desktop.Devices;
 using Dashhound.Desktop.Platform;
@@ -56,7 +57,9 @@ public sealed class GameWindow
     int Loop()
     {
         using var drawer = new FrameDrawer();
-        using var audio = AudioHookup.TryOpen(session.World);
+        drawer.Adopt(session.World);
+        using var audio = RaylibAudioOutput.TryOpen();
+        audio?.Attach(session.World);
         session.Start();
         int exitCode = 0;
         bool screenshotTaken = false;
