@@ -154,8 +154,10 @@ public sealed class UiPainter : IDisposable
         float u0 = source.X / tex.Width, v0 = source.Y / tex.Height;
         float du = source.Width / tex.Width, dv = source.Height / tex.Height;
 
+        // Quads with a repeated corner, like Raylib's own shapes: a change to triangle mode would start a
+        // new batch entry that forgets the texture.
         Rlgl.SetTexture(tex.Id);
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         var prev = EdgePoint(0f);
         for (int i = 1; i <= steps; i++)
@@ -164,6 +166,7 @@ public sealed class UiPainter : IDisposable
             Vertex(0.5f, 0.5f);
             // Counter-clockwise on screen for Raylib's front faces: centre, next, previous.
             Vertex(next.X, next.Y);
+            Vertex(prev.X, prev.Y);
             Vertex(prev.X, prev.Y);
             prev = next;
         }
