@@ -1,5 +1,5 @@
 using System.CommandLine;
-using System.CommandLine.Parsing;
+using System.CommandLine.Invocation;
 using System.Globalization;
 
 namespace Dashhound.Desktop.Cli;
@@ -57,8 +57,16 @@ public static class CommandLine
         return root;
     }
 
-    /// <summary>Parses and runs; parse errors are printed by the parser and give exit code 1.</summary>
-    public static int Run(string[] args, Func<LaunchOptions, int> run) => Build(run).Parse(args).Invoke();
+    /// <summary>
+    /// Parses and runs. A bad option is named in a line or two (the full help is one --help away) and gives
+    /// exit code 1; failures while running reach the caller, which reports them its own way.
+    /// </summary>
+    public static int Run(string[] args, Func<LaunchOptions, int> run)
+    {
+        var result = Build(run).Parse(args);
+        if (result.Action is ParseErrorAction errors) errors.ShowHelp = false;
+        return result.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+    }
 
     /// <summary>The options a command line describes, or the parser's error messages.</summary>
     public static (LaunchOptions? Options, IReadOnlyList<string> Errors) Parse(params string[] args)

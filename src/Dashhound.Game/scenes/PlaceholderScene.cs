@@ -61,8 +61,8 @@ public static class PlaceholderScene
     static void BuildCameraAndSun()
     {
         var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
-        cameraObject.transform.Position = new Vector3(0f, 5.2f, -8f);
-        cameraObject.transform.LocalEulerAngles = new Vector3(17f, 0f, 0f);
+        cameraObject.transform.Position = new Vector3(0f, 6.4f, -7f);
+        cameraObject.transform.LocalEulerAngles = new Vector3(21f, 0f, 0f);
         var camera = cameraObject.AddComponent<Camera>();
         camera.fieldOfView = 60f;
         camera.nearClipPlane = 0.3f;
