@@ -10,8 +10,8 @@ namespace Dashhound.Game.Scenes;
 public static class RunCamera
 {
     /// <summary>Offset from the dog at the start of a run; the follower keeps its Z distance and height.</summary>
-    public static readonly Vector3 Offset = new(0f, 9f, -17f);
-    public const float Pitch = 14f;
+    public static readonly Vector3 Offset = new(0f, 12.5f, -23f);
+    public const float Pitch = 17f;
 
     public static GameObject Build(Transform player)
     {
