@@ -32,6 +32,7 @@ internal static class RenderSmokeTest
         var sceneClock = new Stopwatch();
         var uiClock = new Stopwatch();
         double prepare = 0;
+        long sceneBytes = 0, uiBytes = 0;
         for (int i = 0; i < frames; i++)
         {
             if (i == frames / 4) clock.Start();
@@ -39,13 +40,17 @@ internal static class RenderSmokeTest
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             if (clock.IsRunning) sceneClock.Start();
+            long before = GC.GetAllocatedBytesForCurrentThread();
             scene.Draw(world, 0, 0, width, height);
+            if (clock.IsRunning) sceneBytes += GC.GetAllocatedBytesForCurrentThread() - before;
             // Finish the GPU work inside the measured span; otherwise it lands in the buffer swap.
             Rlgl.DrawRenderBatchActive();
             sceneClock.Stop();
             if (clock.IsRunning) prepare += scene.LastPrepareMilliseconds;
             if (clock.IsRunning) uiClock.Start();
+            before = GC.GetAllocatedBytesForCurrentThread();
             ui.Draw(commands, 0, 0, width, height);
+            if (clock.IsRunning) uiBytes += GC.GetAllocatedBytesForCurrentThread() - before;
             Rlgl.DrawRenderBatchActive();
             uiClock.Stop();
             Raylib.EndDrawing();
@@ -54,7 +59,8 @@ internal static class RenderSmokeTest
         int measured = frames - frames / 4;
         double ms = clock.Elapsed.TotalMilliseconds / measured;
         Console.WriteLine($"{frames} frames at {width}x{height}, {scene.LastInstances} shapes in {scene.LastDrawCalls} draws: " +
-            $"{ms:F2} ms per frame (scene calls {sceneClock.Elapsed.TotalMilliseconds / measured:F2} ms, of which batching {prepare / measured:F2} ms, interface {uiClock.Elapsed.TotalMilliseconds / measured:F2} ms)");
+            $"{ms:F2} ms per frame (scene calls {sceneClock.Elapsed.TotalMilliseconds / measured:F2} ms, of which batching {prepare / measured:F2} ms, interface {uiClock.Elapsed.TotalMilliseconds / measured:F2} ms); " +
+            $"allocated per frame: scene {sceneBytes / measured} B, interface {uiBytes / measured} B");
         var image = Raylib.LoadImageFromScreen();
         Raylib.ExportImage(image, pngPath);
         Raylib.UnloadImage(image);

@@ -23,6 +23,7 @@ public sealed class SceneRenderer : IDisposable
     readonly TextureCache textures = new(TextureWrap.Repeat, mipmaps: true);
     readonly RenderBatches batches = new();
     readonly List<ShapeRenderer> renderers = new();
+    readonly List<Behaviour> behaviours = new();
     Raylib_cs.Material material;
     int frame;
 
@@ -57,7 +58,7 @@ public sealed class SceneRenderer : IDisposable
         renderers.Clear();
         EngineCamera? camera = null;
         DirectionalLight? sun = null;
-        var behaviours = world.FindObjectsOfType<Behaviour>();
+        world.FindObjectsOfType(behaviours);
         for (int i = 0; i < behaviours.Count; i++)
         {
             switch (behaviours[i])

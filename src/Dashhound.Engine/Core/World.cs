@@ -154,6 +154,19 @@ public sealed partial class World : IDisposable
         return list;
     }
 
+    /// <summary>The same look-up into a list the caller keeps, for code that asks every frame (the renderer).</summary>
+    public void FindObjectsOfType<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        into.Clear();
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (o == null || o.IsGone) continue;
+            if (!includeInactive && !o.ActiveInHierarchy) continue;
+            o.GetComponents(into);
+        }
+    }
+
     /// <summary>Active objects carrying the tag.</summary>
     public List<GameObject> FindGameObjectsWithTag(string tag)
     {
