@@ -72,6 +72,20 @@ public sealed class ProgramRunTests
         Assert.True(PngImage.Read(midway).DistinctColours() > 200);
     }
 
+    [SkippableFact]
+    public void A_damaged_save_file_is_set_aside_with_one_message_and_the_game_still_starts()
+    {
+        Skip.If(screen.Display == null, screen.SkipReason);
+        using var temp = new TempFolder();
+        File.WriteAllBytes(temp.File(SavedData.FileName), Enumerable.Range(0, 4096).Select(i => (byte)(i * 7)).ToArray());
+
+        var result = ProgramRun.Start(screen.Display, "--frames", "3", "--fixed-step", "0.02", "--data-dir", temp.Path);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        Assert.Contains("moved to", result.Errors);
+        Assert.Single(Directory.GetFiles(temp.Path, SavedData.FileName + ".corrupt-*"));
+    }
+
     [Theory]
     [InlineData("wait soon", "play.txt:1: wait needs a number")]
     [InlineData("wait 1\nswipe 1 2 3", "play.txt:2: swipe takes X1 Y1 X2 Y2 [SECONDS]")]

@@ -1,0 +1,48 @@
+using Dashhound.Desktop.Platform;
+using Dashhound.Desktop.Tests.Support;
+using Dashhound.Engine.Diagnostics;
+
+namespace Dashhound.Desktop.Tests.Platform;
+
+[Collection(DebugLogCollection.Name)]
+public sealed class LogFileTests
+{
+    [Fact]
+    public void Debug_lines_reach_the_file_until_it_is_closed_and_a_big_old_log_is_kept_aside()
+    {
+        using var temp = new TempFolder();
+        var path = temp.File(LogFile.FileName);
+        File.WriteAllText(path, new string('x', (1 << 20) + 10));
+
+        var log = LogFile.TryOpen(temp.Path, out var problem);
+        Assert.Null(problem);
+        DebugLog.Log("coins saved");
+        log!.Dispose();
+        DebugLog.Log("after closing");
+
+        Assert.True(File.Exists(path + ".1"));
+        var lines = File.ReadAllLines(path);
+        var line = Assert.Single(lines);
+        Assert.EndsWith(" coins saved", line);
+        Assert.Null(DebugLog.Sink);
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_hold_the_log_is_reported_and_not_thrown()
+    {
+        using var temp = new TempFolder();
+        File.WriteAllText(temp.File("taken"), "");
+
+        var log = LogFile.TryOpen(temp.File("taken"), out var problem);
+
+        Assert.Null(log);
+        Assert.Contains("cannot be written", problem);
+    }
+}
+
+/// <summary>Tests that route the process-wide debug log somewhere run one at a time.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class DebugLogCollection
+{
+    public const string Name = "debug log";
+}
