@@ -79,7 +79,18 @@ public static class DesktopProgram
                 Console.Error.WriteLine($"There is no scene {options.Scene}.");
                 return BadUsageExitCode;
             }
-            return new GameWindow(options, session).Run();
+            try
+            {
+                return new GameWindow(options, session).Run();
+            }
+            catch (Exception e)
+            {
+                // Logged here, while the log file is still open, so the details survive the exit.
+                DebugLog.Error(e.ToString());
+                var where = log != null ? $" (details in {log.Path})" : "";
+                Console.Error.WriteLine($"Dashhound stopped because of an error: {e.Message}{where}");
+                return CrashExitCode;
+            }
         }
     }
 }
