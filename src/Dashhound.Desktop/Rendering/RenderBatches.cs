@@ -10,7 +10,8 @@ namespace Dashhound.Desktop.Rendering;
 /// </summary>
 internal sealed class RenderBatches
 {
-    internal readonly record struct Key(int MeshKey, EngineMaterial Material, bool Transparent);
+    /// <param name="Mirrored">Placed by a matrix that turns space inside out (a negative scale): its triangles wind the other way.</param>
+    internal readonly record struct Key(int MeshKey, EngineMaterial Material, bool Transparent, bool Mirrored);
 
     internal sealed class Batch
     {

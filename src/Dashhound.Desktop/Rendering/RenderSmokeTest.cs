@@ -149,6 +149,9 @@ internal static class RenderSmokeTest
             coin.transform.Rotation = MathUtil.Euler(new Vector3(90f, i * 25f, 0f));
         }
         Put(Shape.Sphere, new Vector3(2.5f, 1.2f, 9f), new Vector3(1f, 1f, 1f), glow);
+        // Mirrored by a negative scale: must look as solid as its twin.
+        Put(Shape.Wedge, new Vector3(4.6f, 0.5f, 5f), Vector3.One, roof).transform.LocalScale = new Vector3(-1f, 1f, 1f);
+        Put(Shape.Wedge, new Vector3(-4.6f, 0.5f, 5f), Vector3.One, roof);
 
         // The dog: lane 1, facing down the street.
         Put(Shape.Capsule, new Vector3(0f, 0.8f, 0f), new Vector3(0.55f, 1.3f, 0.55f), coat).transform.Rotation =

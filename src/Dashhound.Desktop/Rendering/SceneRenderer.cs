@@ -17,6 +17,7 @@ public sealed class SceneRenderer : IDisposable
     // Empty batches are dropped this often, not every frame, so batches that blink in and out
     // (a power-up's glow) keep their arrays.
     const int DropEmptyEveryFrames = 300;
+    const int CullFront = 0, CullBack = 1;
 
     readonly SceneShader shader = new();
     readonly UnitMeshes meshes = new();
@@ -125,7 +126,8 @@ public sealed class SceneRenderer : IDisposable
             bool transparent = m.color.a * tint.a < 0.999f;
             var model = SpaceMirror.Model(world);
             model.M41 = tint.r; model.M42 = tint.g; model.M43 = tint.b; model.M44 = tint.a;
-            batches.Add(new RenderBatches.Key(fitted.key, m, transparent), fitted.mesh, model);
+            bool mirrored = world.GetDeterminant() < 0f;
+            batches.Add(new RenderBatches.Key(fitted.key, m, transparent, mirrored), fitted.mesh, model);
         }
         if (++frame % DropEmptyEveryFrames == 0) batches.DropEmpty();
     }
@@ -133,6 +135,7 @@ public sealed class SceneRenderer : IDisposable
     unsafe void DrawBatch(RenderBatches.Batch batch)
     {
         if (batch.count == 0) return;
+        if (batch.key.Mirrored) Rlgl.SetCullFace(CullFront);
         var m = batch.key.Material;
         var tex = m.mainTexture;
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = tex != null ? textures.Get(tex) : TextureCache.White;
@@ -140,6 +143,7 @@ public sealed class SceneRenderer : IDisposable
         shader.SetMaterial(tex != null ? new Vector2(tex.TilingX, tex.TilingY) : Vector2.One, m.emission, m.unlit);
         fixed (Matrix4x4* p = batch.transforms)
             Raylib.DrawMeshInstanced(batch.mesh, material, p, batch.count);
+        if (batch.key.Mirrored) Rlgl.SetCullFace(CullBack);
         LastDrawCalls++;
     }
 
