@@ -21,9 +21,10 @@ public sealed class LogFileTests
         DebugLog.Log("after closing");
 
         Assert.True(File.Exists(path + ".1"));
+        // Other tests may log at the same time; what matters is this line, stamped, and nothing after closing.
         var lines = File.ReadAllLines(path);
-        var line = Assert.Single(lines);
-        Assert.EndsWith(" coins saved", line);
+        Assert.Contains(lines, l => l.EndsWith(" coins saved") && DateTime.TryParse(l[..23], out _));
+        Assert.DoesNotContain(lines, l => l.EndsWith("after closing"));
         Assert.Null(DebugLog.Sink);
     }
 
