@@ -1,8 +1,9 @@
 using Dashhound.Engine.Core;
+using Dashhound.Game.Powerups;
 
 namespace Dashhound.Game.Hud;
 
-// Minimal for now: only the run counters other components read.
+// Minimal for now: the run counters other components read, and the counting the pickups do.
 public sealed class GamePlayGUI : Behaviour
 {
     public static GamePlayGUI? instance;
@@ -19,4 +20,15 @@ public sealed class GamePlayGUI : Behaviour
     {
         if (instance == this) instance = null;
     }
+
+    public void OnCoinCollected()
+    {
+        var power = PlayerPowerManager.instance;
+        coinsCollected += power != null && power.isDoubleCoinsEnabled ? 2 : 1;
+    }
+
+    public void OnChestCollected() => chests += 1;
+
+    /// <summary>Opens the game-over panel; the panel is not in yet.</summary>
+    public void ShowGameOverPopup() { }
 }

@@ -1,9 +1,11 @@
+using Dashhound.Engine;
 using Dashhound.Engine.Core;
 using Dashhound.Engine.UI;
 
 namespace Dashhound.Game.Hud;
 
-// Minimal for now: only the double-tap bar the game manager and the player animation touch.
+// Minimal for now: the double-tap bar the game manager and the player animation touch, and the bars,
+// captions and offer controls the power-ups drive.
 public sealed class HudController : Behaviour
 {
     static HudController? instance;
@@ -12,6 +14,19 @@ public sealed class HudController : Behaviour
 
     public Image? doubleTapPowerBar;
     public GameObject? doubleTapPower;
+
+    /// <summary>Bar fills by power: 0 magnet, 2 double coins, 3 jetpack.</summary>
+    public List<Image> fillBar = new();
+    /// <summary>Bar objects with the same indices; 4 is the boost icon.</summary>
+    public List<GameObject> powerUp = new();
+    public GameObject? doubleTapSpriteAnim, text2x, magnetText, BoosterText;
+    public Image? BoosterSlider;
+    public bool boostercheck;
+    public float waitTime = 10f;
+    public GameObject? MAgnetic_Image, double_Image, dailyChallengePopUp, Jetpack_Button;
+    public GameObject? yellow_panel_skate, Skate_Video, Skate_Coin, cross;
+    public GameObject? yellow_panel, HeadStart_video, HeadStart_button, Head_Cross;
+    public bool headStart, headbool;
 
     public static HudController? Instance
     {
@@ -23,4 +38,29 @@ public sealed class HudController : Behaviour
     }
 
     protected override void Awake() => instance = this;
+
+    protected override void Update()
+    {
+        if (boostercheck && BoosterSlider != null) BoosterSlider.fillAmount -= 1f / waitTime * Time.deltaTime;
+    }
+
+    public void ShowMagnetPowerUpBar(float v) => DrainBar(0, v);
+    public void ShowDoubleCoinsPowerUpBar(float v) => DrainBar(2, v);
+    public void ShowFlyingPowerUpBar(float v) => DrainBar(3, v);
+    public void ShowDoubleTapPowerUpBar(float v) => Drain(doubleTapPowerBar, doubleTapPower, v);
+
+    void DrainBar(int index, float v) =>
+        Drain(index < fillBar.Count ? fillBar[index] : null, index < powerUp.Count ? powerUp[index] : null, v);
+
+    static void Drain(Image? fill, GameObject? bar, float v)
+    {
+        if (fill == null) return;
+        if (fill.fillAmount <= 0.01f)
+        {
+            bar?.SetActive(false);
+            return;
+        }
+        if (bar != null && !bar.ActiveSelf) bar.SetActive(true);
+        fill.fillAmount -= v;
+    }
 }

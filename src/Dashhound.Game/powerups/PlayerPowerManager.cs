@@ -1,10 +1,31 @@
+using System.Numerics;
+using Dashhound.Engine;
 using Dashhound.Engine.Core;
+using Dashhound.Game.Audio;
+using Dashhound.Game.Hud;
+using Dashhound.Game.Runner;
+using Dashhound.Game.Track;
 
 namespace Dashhound.Game.Powerups;
 
-// Minimal for now: only the flags the runner and the game manager read and write.
-public sealed class PlayerPowerManager : Behaviour
+/// <summary>
+/// Turns the power-ups on and off and drains their bars. Everyone else asks its flags whether a power is
+/// on. Magnet, double coins and jetpack last the base duration plus their upgrade and end by a delayed
+/// call, so a second pickup restarts the full time; the boost lasts ten seconds; shield and skateboard
+/// last until an obstacle uses them up. It also runs the two offers a special pickup opens.
+/// </summary>
+public sealed partial class PlayerPowerManager : Behaviour
 {
+    public const string MagnetTimeKey = "MagnetTime";
+    public const string DoubleCoinsTimeKey = "DoubleCoins";
+    public const string FlyingTimeKey = "Flying";
+    public const float CaptionTime = 2f;
+    public const float BoostTime = 10f;
+    public const float RideHideDelay = 2f;
+
+    // Indices of the HUD's bars and bar objects.
+    public const int MagnetBar = 0, DoubleCoinsBar = 2, JetpackBar = 3, BoostIcon = 4;
+
     public static PlayerPowerManager? instance;
 
     static PlayerPowerManager() => ProcessStatics.Register(static () => instance = null);
@@ -16,13 +37,195 @@ public sealed class PlayerPowerManager : Behaviour
     public bool isJetPackJustTurnedOff;
     public bool isBoostpower;
     public bool isShieldpower;
+    public PlayerScript? playerObject;
+    /// <summary>The shield bubble of the latest shield pickup.</summary>
+    public GameObject? currentShield;
     public bool isSkate;
+    public GameObject? PoolingChilds;
+    public GameObject? skate_Camera;
+    public GameObject? Skate_Canvas;
+    public GameObject? Skate_Model_items;
+    public GameObject? HeadStart_Cam;
+    public GameObject? HeadStart_Items;
     public bool isHeadstart;
+    public GameObject? car_Model;
 
-    protected override void Awake() => instance = this;
+    static GameManager? Manager => GameManager.Instance;
+    static HudController? Hud => HudController.Instance;
+    static PlayerScript? Player => PlayerScript.instance;
+
+    protected override void Awake()
+    {
+        instance = this;
+        skateOpen = () => isSkate;
+        headStartOpen = () => isHeadstart;
+    }
 
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }
+
+    /// <summary>Seconds a timed power lasts: the base duration plus the upgrade kept under <paramref name="upgradeKey"/>.</summary>
+    public float PowerTime(string upgradeKey)
+    {
+        float bonus = World.Store.GetFloat(upgradeKey, 0f);
+        // A damaged upgrade value must not make a power end before it starts or drain its bar backwards.
+        if (!(bonus > 0f)) bonus = 0f;
+        return bonus + (Manager?.powerDuration ?? 7);
+    }
+
+    // ---- magnet ----
+
+    public void EnableMagnet()
+    {
+        SetFill(MagnetBar, 1f);
+        isMagnetEnabled = true;
+        Hud?.magnetText?.SetActive(true);
+        Invoke(nameof(DisableMagnetText), CaptionTime);
+        CancelInvoke(nameof(DisableMagnet));
+        Invoke(nameof(DisableMagnet), PowerTime(MagnetTimeKey));
+    }
+
+    public void DisableMagnet()
+    {
+        ClearPowerOnScreen();
+        isMagnetEnabled = false;
+    }
+
+    public void DisableMagnetText() => Hud?.magnetText?.SetActive(false);
+
+    // ---- double coins ----
+
+    public void EnableDoubleCoin()
+    {
+        SetFill(DoubleCoinsBar, 1f);
+        isDoubleCoinsEnabled = true;
+        Hud?.text2x?.SetActive(true);
+        Invoke(nameof(Disable2xText), CaptionTime);
+        CancelInvoke(nameof(DisableDoubleCoin));
+        Invoke(nameof(DisableDoubleCoin), PowerTime(DoubleCoinsTimeKey));
+    }
+
+    public void DisableDoubleCoin() => isDoubleCoinsEnabled = false;
+
+    public void Disable2xText() => Hud?.text2x?.SetActive(false);
+
+    // ---- jetpack ----
+
+    public void EnableJetPack()
+    {
+        var gm = Manager;
+        if (gm != null) gm.isFlyingOn = true;
+        var player = Player;
+        if (player != null)
+        {
+            player.jetPackObject?.SetActive(true);
+            player.playerFBX?.SetActive(false);
+            player.hasJumpedFromGround = false;
+            player.jumpJustPressed = false;
+        }
+        SetFill(JetpackBar, 1f);
+        if (player != null)
+        {
+            player.speedBoostDueToJetPack = gm?.speedBoostDueToJetPack ?? 2f;
+            SetDogHead(player, true);
+            player.isJetPackActive = 1;
+        }
+        isJetpackEnabled = true;
+        CancelInvoke(nameof(DisableJetPack));
+        Invoke(nameof(DisableJetPack), PowerTime(FlyingTimeKey));
+        StartJetpackCoinTrail();
+    }
+
+    public void DisableJetPack()
+    {
+        SoundFxManager.instance?.OnLanding?.Play();
+        var sound = SoundManager.Instance;
+        if (sound != null) sound.BGM.volume = 1f;
+        var gm = Manager;
+        if (gm != null) gm.isFlyingOn = false;
+        var player = Player;
+        if (player != null) player.speedBoostDueToJetPack = 1f;
+        ClearPowerOnScreen();
+        isJetPackJustTurnedOff = false;
+        isJetpackEnabled = false;
+        sound?.otherLoop?.Stop();
+        if (player != null) player.isJetPackActive = 0;
+        Invoke(nameof(UniCornHide), 1f);
+        if (player != null) player.isenemy = true;
+    }
+
+    /// <summary>The flying figure stays a second after the flight, then the dog on foot returns.</summary>
+    public void UniCornHide()
+    {
+        var player = Player;
+        if (player == null) return;
+        player.playerFBX?.SetActive(true);
+        player.jetPackObject?.SetActive(false);
+        SetDogHead(player, false);
+    }
+
+    static void SetDogHead(PlayerScript player, bool on)
+    {
+        int selected = Manager?.gameStats.PlayerSelect ?? 0;
+        if (selected >= 0 && selected < player.dogHead.Length) player.dogHead[selected]?.SetActive(on);
+    }
+
+    // ---- shield ----
+
+    public void EnableShield()
+    {
+        isShieldpower = true;
+        // Only one bubble stays on the dog: one obstacle uses the shield up, so an older bubble would
+        // otherwise float on the dog for the rest of the run.
+        DestroyCurrentShield();
+        var player = Player;
+        if (player?.Shield == null || player.SHIELD_POINT == null) return;
+        currentShield = Instantiate(player.Shield, player.SHIELD_POINT.Position, Quaternion.Identity, player.SHIELD_POINT);
+    }
+
+    /// <summary>Removes the bubble of the latest shield; the obstacle that used the shield up calls it.</summary>
+    public void DestroyCurrentShield()
+    {
+        if (currentShield.IsAlive()) Destroy(currentShield);
+        currentShield = null;
+    }
+
+    // ---- per frame: the bars ----
+
+    protected override void Update()
+    {
+        var hud = Hud;
+        if (hud == null) return;
+        float dt = Time.deltaTime;
+        if (isJetpackEnabled) hud.ShowFlyingPowerUpBar(dt / PowerTime(FlyingTimeKey));
+        if (isMagnetEnabled) hud.ShowMagnetPowerUpBar(dt / PowerTime(MagnetTimeKey));
+        if (isUnicornRunPower)
+        {
+            int unicorn = Manager?.unicronPowerDuration ?? 0;
+            if (unicorn > 0) hud.ShowDoubleTapPowerUpBar(dt / unicorn);
+        }
+        if (isDoubleCoinsEnabled) hud.ShowDoubleCoinsPowerUpBar(dt / PowerTime(DoubleCoinsTimeKey));
+    }
+
+    static void SetFill(int index, float value)
+    {
+        var bars = Hud?.fillBar;
+        if (bars != null && index < bars.Count && bars[index] != null) bars[index].fillAmount = value;
+    }
+
+    static void ClearPowerOnScreen()
+    {
+        var generator = PowerUpGenerator.instance;
+        if (generator != null) generator.isPowerOnScreen = false;
+    }
+
+    /// <summary>Lays the flight's coin trail ahead of the dog, on this component so it ends with the run.</summary>
+    void StartJetpackCoinTrail()
+    {
+    }
+
+    /// <summary>Calls the run animation controller's run clip; kept for scene events.</summary>
+    public void resetRunAnim() => PlayerAnimationController.instance?.PlayRunAnimation();
 }

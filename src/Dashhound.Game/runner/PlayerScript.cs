@@ -60,7 +60,7 @@ public sealed partial class PlayerScript : Behaviour
 
     // Anchors and effects the pickups, powers and chaser use.
     public Transform? coin_Par_point, hitParticle_Point, SHIELD_POINT, SpeedUp_particlePoint, CoinChest_Point;
-    public Template? Hit_Particle, Landing_Particle, Shield, Speedup_Particles, Skate_Particle;
+    public Template? Hit_Particle, Landing_Particle, Shield, Speedup_Particles, Skate_Particle, MagnetParticle;
     public GameObject? doublePower_particle, magnet_electricc, AnimCam, Car_Dog, Color_Sprites, Stars;
 
     /// <summary>The clip player of the visible character.</summary>

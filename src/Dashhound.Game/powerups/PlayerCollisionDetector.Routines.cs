@@ -1,0 +1,62 @@
+using Dashhound.Engine.Routines;
+using Dashhound.Game.Audio;
+using Dashhound.Game.Hud;
+using Dashhound.Game.Runner;
+
+namespace Dashhound.Game.Powerups;
+
+/// <summary>The dispatcher's timed effects and the handlers scene controls and delayed calls reach by name.</summary>
+public sealed partial class PlayerCollisionDetector
+{
+    public const float StarsTime = 3f;
+    public const float DoublePowerTime = 15f;
+    public const float MagnetFieldTime = 14f;
+
+    public IEnumerator<Wait> starsappearance()
+    {
+        Player?.Stars?.SetActive(true);
+        yield return Wait.ForSeconds(StarsTime);
+        Player?.Stars?.SetActive(false);
+    }
+
+    public IEnumerator<Wait> death()
+    {
+        Player?.PlayOnModel("Crash");
+        yield return Wait.ForSeconds(1f);
+    }
+
+    public IEnumerator<Wait> doublePower()
+    {
+        var hud = HudController.Instance;
+        hud?.double_Image?.SetActive(true);
+        Player?.doublePower_particle?.SetActive(true);
+        yield return Wait.ForSeconds(DoublePowerTime);
+        HudController.Instance?.double_Image?.SetActive(false);
+        Player?.doublePower_particle?.SetActive(false);
+    }
+
+    public void waitLetter() => LetterChallenge.Current?.Initialize_Challenge_Data();
+
+    public void DisableDailyChallengePopUp() => HudController.Instance?.dailyChallengePopUp?.SetActive(false);
+
+    public void MagnetParticless()
+    {
+        var player = Player;
+        var field = Spawn(player?.MagnetParticle, player?.midpoint);
+        if (field != null) Destroy(field, MagnetFieldTime);
+    }
+
+    public void JetpackButtonClick()
+    {
+        HudController.Instance?.Jetpack_Button?.SetActive(false);
+        Run?.playerSaveParticle?.SetActive(true);
+        SetMusicVolume(0.05f);
+        PlaySlide();
+        Power?.EnableJetPack();
+    }
+
+    public void BgSoundVolumeHigh() => SetMusicVolume(1f);
+
+    /// <summary>For an animation event or a control: ends the run.</summary>
+    public void gameOverCallBack() => Run?.GameIsOver();
+}
