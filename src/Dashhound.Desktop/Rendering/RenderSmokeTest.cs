@@ -29,8 +29,6 @@ internal static class RenderSmokeTest
         var ui = new UiPainter();
         var commands = withInterface ? SamplePanels(ui.Measurer) : new List<UiDrawCommand>();
         var clock = new Stopwatch();
-        var sceneClock = new Stopwatch();
-        var uiClock = new Stopwatch();
         double prepare = 0;
         long sceneBytes = 0, uiBytes = 0;
         for (int i = 0; i < frames; i++)
@@ -39,27 +37,21 @@ internal static class RenderSmokeTest
             world.Step(1f / 60f);
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black);
-            if (clock.IsRunning) sceneClock.Start();
             long before = GC.GetAllocatedBytesForCurrentThread();
             scene.Draw(world, 0, 0, width, height);
             if (clock.IsRunning) sceneBytes += GC.GetAllocatedBytesForCurrentThread() - before;
-            // Finish the GPU work inside the measured span; otherwise it lands in the buffer swap.
-            Rlgl.DrawRenderBatchActive();
-            sceneClock.Stop();
             if (clock.IsRunning) prepare += scene.LastPrepareMilliseconds;
-            if (clock.IsRunning) uiClock.Start();
             before = GC.GetAllocatedBytesForCurrentThread();
             ui.Draw(commands, 0, 0, width, height);
             if (clock.IsRunning) uiBytes += GC.GetAllocatedBytesForCurrentThread() - before;
-            Rlgl.DrawRenderBatchActive();
-            uiClock.Stop();
             Raylib.EndDrawing();
         }
         clock.Stop();
         int measured = frames - frames / 4;
         double ms = clock.Elapsed.TotalMilliseconds / measured;
         Console.WriteLine($"{frames} frames at {width}x{height}, {scene.LastInstances} shapes in {scene.LastDrawCalls} draws: " +
-            $"{ms:F2} ms per frame (scene calls {sceneClock.Elapsed.TotalMilliseconds / measured:F2} ms, of which batching {prepare / measured:F2} ms, interface {uiClock.Elapsed.TotalMilliseconds / measured:F2} ms); " +
+            // The GL work of software rendering finishes during the buffer swap, so only the whole frame is timed.
+            $"{ms:F2} ms per frame (finding and batching shapes {prepare / measured:F2} ms); " +
             $"allocated per frame: scene {sceneBytes / measured} B, interface {uiBytes / measured} B");
         var image = Raylib.LoadImageFromScreen();
         Raylib.ExportImage(image, pngPath);

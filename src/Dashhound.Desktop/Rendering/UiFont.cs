@@ -23,7 +23,9 @@ internal sealed class UiFont : IDisposable, ITextMeasurer
         var codepoints = Codepoints();
         (bold, boldOwned) = Load(FontLocator.Bold(), codepoints);
         (regular, regularOwned) = Load(FontLocator.Regular(), codepoints);
+        // One face found is better than mixing it with the blocky built-in one.
         if (!regularOwned && boldOwned) regular = bold;
+        if (!boldOwned && regularOwned) bold = regular;
     }
 
     public Font Face(bool isBold) => isBold ? bold : regular;
@@ -98,6 +100,6 @@ internal sealed class UiFont : IDisposable, ITextMeasurer
     public void Dispose()
     {
         if (boldOwned) Raylib.UnloadFont(bold);
-        if (regularOwned && regular.Texture.Id != bold.Texture.Id) Raylib.UnloadFont(regular);
+        if (regularOwned && (!boldOwned || regular.Texture.Id != bold.Texture.Id)) Raylib.UnloadFont(regular);
     }
 }
