@@ -44,6 +44,7 @@ public static class Scene1
         gamePlay.player = player.gameObject;
         run.AddComponent<GamePlayGUI>();
         new GameObject("HudController").AddComponent<HudController>();
+        Scene1Powerups.Build(world);
 
         DebugStreet.Build(player.transform);
         new GameObject("DebugRunStarter").AddComponent<DebugRunStarter>();
