@@ -81,7 +81,12 @@ public static class DesktopProgram
             }
             try
             {
-                return new GameWindow(options, session).Run();
+                var window = new GameWindow(options, session);
+                // The platform's foreground notification is the window getting its focus back.
+                var appState = Engine.Services.AppStateEvents.For(session.World);
+                window.Focus.FocusGained += () => appState.Raise(Engine.Services.AppState.Foreground);
+                window.Focus.FocusLost += () => appState.Raise(Engine.Services.AppState.Background);
+                return window.Run();
             }
             catch (Exception e)
             {

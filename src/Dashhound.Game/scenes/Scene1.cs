@@ -27,6 +27,7 @@ public static class Scene1
         ProcessStatics.BeginWorld(world);
         SceneLayers.Register();
         SetLook(world);
+        PersistentServices.Ensure(world);
 
         var manager = BuildGameManager();
         new GameObject("DataManager").AddComponent<DataManager>();

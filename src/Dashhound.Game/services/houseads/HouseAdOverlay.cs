@@ -1,0 +1,147 @@
+using System.Numerics;
+using Dashhound.Engine;
+using Dashhound.Engine.Core;
+using Dashhound.Engine.Diagnostics;
+using Dashhound.Engine.UI;
+using Dashhound.Game.Ui;
+using P = Dashhound.Game.Ui.UiPalette;
+
+namespace Dashhound.Game.Services.HouseAds;
+
+/// <summary>
+/// A full-screen house ad. Like the platform holding an app behind its ad, it freezes the game (time
+/// scale 0) and takes every press until it is closed, then gives the game back the scale it had.
+/// A video plays on real time; watched to the end it reports the reward and closes by itself, so the
+/// game's reward arrives with the game running again. Closed sooner, it reports nothing.
+/// </summary>
+public sealed class HouseAdOverlay : Behaviour
+{
+    float videoSeconds;
+    float watched;
+    float heldScale;
+    bool closed, earned;
+    Action? onEarned;
+    Action? onClosed;
+    Image? progressFill;
+    Text? progressText;
+
+    public HouseAdCard Card { get; private set; } = null!;
+    public bool IsVideo => videoSeconds > 0f;
+    public Button CloseButton { get; private set; } = null!;
+    /// <summary>The call to action of a card that is not a video (it closes the ad, as house ads lead back into the game).</summary>
+    public Button? CtaButton { get; private set; }
+    public float Watched => watched;
+
+    internal static HouseAdOverlay Open(HouseAdService service, HouseAdCard card, string kindLabel, float videoSeconds, Action? onEarned, Action onClosed)
+    {
+        var world = service.World;
+        var canvas = UiKit.Canvas("HouseAd", HouseAdService.FullScreenSortOrder);
+        world.DontDestroyOnLoad(canvas.gameObject);
+        var overlay = canvas.gameObject.AddComponent<HouseAdOverlay>();
+        overlay.Card = card;
+        overlay.videoSeconds = videoSeconds;
+        overlay.onEarned = onEarned;
+        overlay.onClosed = onClosed;
+        overlay.heldScale = world.Clock.timeScale;
+        world.Clock.timeScale = 0f;
+        overlay.Build(kindLabel);
+        DebugLog.Log($"House ad shown: {card.Feature} ({kindLabel})");
+        return overlay;
+    }
+
+    void Build(string kindLabel)
+    {
+        var root = gameObject;
+        var back = UiKit.Backdrop(root);
+        back.color = P.Ink.WithAlpha(0.88f);
+
+        var card = UiKit.Panel(root, "Card", UiKit.Centre, new Vector2(0f, 30f), new Vector2(920f, 1380f), P.PanelCream, Card.Rim).gameObject;
+        BuildHero(card);
+
+        var badge = UiKit.Plate(card, "Badge", UiKit.TopLeft, new Vector2(40f + kindLabel.Length * 14f, -26f), new Vector2(60f + kindLabel.Length * 28f, 66f), P.Gold, 33f);
+        badge.outline = 5f;
+        badge.outlineColor = P.GoldDark;
+        UiKit.Body(badge.gameObject, "Text", kindLabel, 40f, UiKit.Centre, Vector2.Zero, new Vector2(400f, 66f));
+
+        CloseButton = UiKit.IconButton(card, "Close", UiTextures.Close, UiKit.TopRight, new Vector2(-20f, 20f), 120f, P.GreyDark, P.Ink, Close);
+
+        UiKit.Label(card, "Title", Card.Title, 84f, UiKit.Top, new Vector2(0f, 720f), new Vector2(880f, 120f));
+        var line = UiKit.Body(card, "Line", Card.Line, 52f, UiKit.Top, new Vector2(0f, 870f), new Vector2(780f, 160f), color: P.InkSoft);
+        line.wrap = true;
+
+        if (IsVideo) BuildProgress(card);
+        else CtaButton = UiKit.BigButton(card, "Cta", Card.Cta, UiKit.Bottom, new Vector2(0f, -150f), new Vector2(660f, 180f), Card.Face, Card.Rim, Close);
+    }
+
+    void BuildHero(GameObject card)
+    {
+        var hero = UiKit.Plate(card, "Hero", UiKit.Top, new Vector2(0f, 330f), new Vector2(840f, 540f), Card.Face, 36f).gameObject;
+        // Soft bubbles behind the icon give the flat colour some depth without another texture.
+        UiKit.Plate(hero, "Bubble", UiKit.Centre, new Vector2(-250f, -130f), new Vector2(260f, 260f), P.White.WithAlpha(0.14f), 130f);
+        UiKit.Plate(hero, "Bubble", UiKit.Centre, new Vector2(280f, 150f), new Vector2(320f, 320f), P.White.WithAlpha(0.12f), 160f);
+        UiKit.Plate(hero, "Halo", UiKit.Centre, Vector2.Zero, new Vector2(420f, 420f), P.White.WithAlpha(0.22f), 210f);
+        UiKit.Picture(hero, "Icon", Card.Icon, UiKit.Centre, Vector2.Zero, new Vector2(340f, 340f));
+        UiKit.Picture(hero, "Sparkle", UiTextures.Star, UiKit.Centre, new Vector2(260f, -170f), new Vector2(110f, 110f));
+        UiKit.Picture(hero, "Sparkle", UiTextures.Star, UiKit.Centre, new Vector2(-290f, 160f), new Vector2(80f, 80f));
+        UiKit.Label(hero, "Brand", "DASHHOUND", 44f, UiKit.Bottom, new Vector2(0f, -44f), new Vector2(600f, 60f), color: P.White.WithAlpha(0.9f));
+    }
+
+    void BuildProgress(GameObject card)
+    {
+        var track = UiKit.Plate(card, "Progress", UiKit.Bottom, new Vector2(0f, -230f), new Vector2(760f, 60f), P.Ink.WithAlpha(0.2f), 30f).gameObject;
+        var fill = UiKit.Fill(track, "Fill").AddComponent<Image>();
+        fill.color = P.Gold;
+        fill.cornerRadius = 30f;
+        fill.outline = 4f;
+        fill.outlineColor = P.GoldDark;
+        fill.fillMethod = FillMethod.Horizontal;
+        fill.fillAmount = 0f;
+        fill.raycastTarget = false;
+        progressFill = fill;
+        progressText = UiKit.Body(card, "Countdown", "", 48f, UiKit.Bottom, new Vector2(0f, -130f), new Vector2(760f, 70f), color: P.InkSoft);
+        ShowProgress();
+    }
+
+    void ShowProgress()
+    {
+        if (progressFill == null || progressText == null) return;
+        progressFill.fillAmount = videoSeconds <= 0f ? 1f : watched / videoSeconds;
+        int left = (int)MathF.Ceiling(MathF.Max(0f, videoSeconds - watched) - 1e-4f);
+        progressText.text = left > 0 ? $"Reward in {left} s" : "Reward earned!";
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!IsVideo || closed || earned) return;
+        watched += Time.unscaledDeltaTime;
+        if (watched + 1e-4f < videoSeconds) { ShowProgress(); return; }
+        watched = videoSeconds;
+        earned = true;
+        ShowProgress();
+        onEarned?.Invoke();
+        Close();
+    }
+
+    /// <summary>Takes the ad down and gives the game its time back.</summary>
+    public void Close()
+    {
+        if (closed) return;
+        Finish();
+        gameObject.SetActive(false);
+        Destroy(gameObject);
+    }
+
+    void Finish()
+    {
+        closed = true;
+        // The scale the ad found comes back, unless the game set its own while the ad was up.
+        if (World.Clock.timeScale == 0f) World.Clock.timeScale = heldScale;
+        onClosed?.Invoke();
+    }
+
+    // A destroyed ad (the scene torn down with it) must not leave the game frozen.
+    protected override void OnDestroy()
+    {
+        if (!closed) Finish();
+    }
+}

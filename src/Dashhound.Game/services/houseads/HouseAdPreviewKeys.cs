@@ -1,0 +1,26 @@
+using Dashhound.Engine;
+using Dashhound.Engine.Controls;
+using Dashhound.Engine.Core;
+using Dashhound.Engine.Services;
+
+namespace Dashhound.Game.Services.HouseAds;
+
+/// <summary>
+/// Temporary, until the screens that call ads exist: function keys show each kind, so the house ads
+/// can be seen and tried. F5 interstitial, F6 rewarded video, F7 adaptive banner, F8 medium rectangle,
+/// F9 standard banner, F10 hides the banners.
+/// </summary>
+public sealed class HouseAdPreviewKeys : Behaviour
+{
+    protected override void Update()
+    {
+        var ads = AdsManagerWrapper.Instance;
+        if (ads == null) return;
+        if (Input.GetKeyDown(KeyCode.F5)) ads.ShowInterstitial();
+        if (Input.GetKeyDown(KeyCode.F6)) ads.ShowRewardedVideo(() => Engine.Diagnostics.DebugLog.Log("Preview video paid out"));
+        if (Input.GetKeyDown(KeyCode.F7)) { ads.HideBannerAds(); ads.ShowAdaptiveBanner(AdPosition.Top, AdSize.Banner); }
+        if (Input.GetKeyDown(KeyCode.F8)) { ads.HideBannerAds(); ads.ShowRectBanner(AdPosition.Top, AdSize.MediumRectangle); }
+        if (Input.GetKeyDown(KeyCode.F9)) { ads.HideBannerAds(); ads.ShowBanner(AdPosition.Top, AdSize.Banner); }
+        if (Input.GetKeyDown(KeyCode.F10)) ads.HideBannerAds();
+    }
+}

@@ -1,0 +1,71 @@
+using Dashhound.Engine.Services;
+using Dashhound.Engine.UI;
+using Dashhound.Game.Services.HouseAds;
+
+namespace Dashhound.Game.Tests.Ads;
+
+public class BannerTests
+{
+    [Fact]
+    public void An_adaptive_banner_asked_for_twice_is_one_strip_across_the_top_and_a_hide_then_show_loads_anew()
+    {
+        using var ads = new AdsWorld();
+        ads.StartUp();
+
+        ads.Ads.ShowAdaptiveBanner(AdPosition.Top, AdSize.Banner);
+        ads.Frames(3);
+        ads.Ads.ShowAdaptiveBanner(AdPosition.Top, AdSize.Banner);
+        ads.Seconds(1f);
+        ads.Ads.ShowAdaptiveBanner(AdPosition.Top, AdSize.Banner);
+        ads.Seconds(1f);
+
+        var strips = ads.Banners();
+        Assert.Single(strips);
+        var rect = RectTransform.Of(strips[0].transform.Find("Banner")!.gameObject).WorldRect;
+        Assert.Equal(0f, rect.y, 1);
+        Assert.Equal(UiScreen.ReferenceWidth, rect.width, 1);
+        Assert.True(ads.Ads._adaptiveBanner.adaptiveSize.IsAdaptive);
+        var first = ads.Ads._adaptiveBanner.AdView;
+
+        ads.Ads.HideAdaptiveBanner();
+        ads.Frames(1);
+        Assert.Empty(ads.Banners());
+        ads.Ads.ShowAdaptiveBanner(AdPosition.Top, AdSize.Banner);
+        ads.Seconds(1f);
+        Assert.Single(ads.Banners());
+        Assert.NotSame(first, ads.Ads._adaptiveBanner.AdView);
+        Assert.True(Engine.Diagnostics.DebugLog.Contains("AdaptiveBanner Loaded with ID Number0"));
+    }
+
+    [Fact]
+    public void A_banner_hidden_while_it_loads_leaves_nothing_on_screen_when_it_arrives()
+    {
+        using var ads = new AdsWorld();
+        ads.StartUp();
+
+        ads.Ads.ShowRectBanner(AdPosition.Top, AdSize.MediumRectangle);
+        ads.Frames(5);
+        ads.Ads.HideBannerAds();
+        ads.Seconds(2f);
+
+        Assert.Empty(ads.Banners());
+        Assert.False(ads.Ads._rectBanner.AdLoading);
+        Assert.Null(ads.Ads._rectBanner.AdView);
+    }
+
+    [Fact]
+    public void A_banner_whose_ids_all_fail_rests_until_asked_again()
+    {
+        using var ads = new AdsWorld(s => s.failingIds.UnionWith(s.IdsOf(AdKind.Banner)));
+        ads.StartUp();
+
+        ads.Ads.ShowBanner(AdPosition.Top, AdSize.Banner);
+        ads.Seconds(2f);
+
+        Assert.Empty(ads.Banners());
+        Assert.True(Engine.Diagnostics.DebugLog.Contains("Banner Loading with ID Number1"));
+        Assert.True(Engine.Diagnostics.DebugLog.Contains("Banner Failed to Load"));
+        Assert.False(ads.Ads._banner.AdLoading);
+        Assert.Equal(0, ads.Ads._banner.AdCount);
+    }
+}
