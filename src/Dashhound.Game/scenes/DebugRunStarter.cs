@@ -25,6 +25,7 @@ public sealed class DebugRunStarter : Behaviour
         gm.previousState = gm.currentState;
         gm.currentState = GameManager.GameState.HUDController;
         Game.gameState = Game.GameState.Playing;
+        Track.PlatformManager.instance?.gameStartFunction();
         var sound = SoundManager.Instance;
         sound?.Play_BGM(sound.GameplaySound);
         sound?.otherLoop?.Stop();

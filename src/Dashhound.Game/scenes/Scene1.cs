@@ -47,7 +47,7 @@ public static class Scene1
         new GameObject("HudController").AddComponent<HudController>();
         Scene1Powerups.Build(world);
 
-        DebugStreet.Build(player.transform);
+        Scene1Track.Build(world);
         new GameObject("DebugRunStarter").AddComponent<DebugRunStarter>();
     }
 

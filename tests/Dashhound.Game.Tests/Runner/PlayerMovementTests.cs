@@ -193,6 +193,7 @@ public sealed class PlayerMovementTests : RunScene
         double start = world.Clock.time;
         void Until(double t) { while (world.Clock.time < start + t - 1e-6) Frames(1); }
         static int Chasers(World w) => w.FindGameObjectsWithTag("Enemy").Count;
+        Dashhound.Game.Scenes.Scene1Track.UseEmptyBlocks(world);
         StartRun();
 
         Until(39.95);

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Dashhound.Engine.Core;
+using Dashhound.Game.Powerups;
+using Dashhound.Game.Track;
+using Dashhound.Game.Track.Content;
+
+namespace Dashhound.Game.Scenes;
+
+/// <summary>
+/// The endless street of scene 1: the segment conveyor, the block generator, the pools, the jetpack coin
+/// trail, the spawner's store and the object that carries flags across reloads.
+/// </summary>
+public static class Scene1Track
+{
+    /// <summary>Where the first segment begins: behind the camera, so the street is under it from the first frame.</summary>
+    public static readonly Vector3 StartPosition = new(0f, 0f, -40f);
+
+    public static void Build(World world)
+    {
+        var platforms = new GameObject("PlatformManager").AddComponent<PlatformManager>();
+        platforms.startPos = StartPosition;
+        // Templates are taken in order and never reused within a scene, so list each variant once, in turn.
+        platforms.platform = SegmentTemplates.All;
+        platforms.minNoOfPlatform = 4;
+
+        var blocks = new GameObject("BlockManager").AddComponent<BlockManager>();
+        blocks.firstBlock = BlockTemplates.First;
+        blocks.blockPrefabs = BlockTemplates.All;
+
+        BuildPools();
+        new GameObject("UpperCoinsScript").AddComponent<UpperCoinsScript>();
+
+        var spawner = world.FindObjectOfType<PowerUpGenerator>(includeInactive: true)
+            ?? new GameObject("PowerUpGenerator").AddComponent<PowerUpGenerator>();
+        spawner.powerUps = PickupTemplates.Rotation;
+        spawner.SkateBoard_Model = PickupTemplates.Skateboard;
+        spawner.HeadStart_Model = PickupTemplates.HeadStart;
+        spawner.Models = RoadsideTemplates.Models;
+
+        new GameObject("ScriptDontDestory") { tag = ScriptDontDestory.Tag }.AddComponent<ScriptDontDestory>();
+    }
+
+    /// <summary>An obstacle-free street from the next block on: for long test runs and for showing the dog off.</summary>
+    public static void UseEmptyBlocks(World world)
+    {
+        var blocks = world.FindObjectOfType<BlockManager>(includeInactive: true)
+            ?? throw new InvalidOperationException("Scene 1 has no block generator.");
+        blocks.testBlocks = new[] { EmptyBlock };
+    }
+
+    static readonly Template EmptyBlock = BlockTemplates.FromLayout("EmptyBlock", "...");
+
+    static void BuildPools()
+    {
+        var go = new GameObject("ObjectPoolingManager");
+        var pools = go.AddComponent<ObjectPoolingManager>();
+        pools.coinPool = Pool(go, "coinPool", coins: true, CoinTemplate.Coin);
+        pools.redTrainPool = Pool(go, "redTrainPool", false, TrainTemplates.Red);
+        pools.greenTrainPool = Pool(go, "greenTrainPool", false, TrainTemplates.Green);
+        pools.slantTrainPool = Pool(go, "slantTrainPool", false, TrainTemplates.Slant);
+        pools.smallBarigadePool = Pool(go, "smallBarigadePool", false, StreetObstacleTemplates.SmallBarricade);
+        pools.largeBarigadePool = Pool(go, "largeBarigadePool", false, StreetObstacleTemplates.LargeBarricade);
+        pools.chestPooling = Pool(go, "chestPooling", false, StreetObstacleTemplates.Chest);
+        pools.EnemyPooling = Pool(go, "EnemyPooling", false, StreetObstacleTemplates.OrangeCat, StreetObstacleTemplates.GreyCat);
+        pools.Slide_Probs = Pool(go, "Slide_Probs", false, StreetObstacleTemplates.LongSlide, StreetObstacleTemplates.TriangleSlide);
+    }
+
+    static ObjectPooling Pool(GameObject manager, string name, bool coins, params Template[] templates)
+    {
+        var pool = manager.CreateChild(name).AddComponent<ObjectPooling>();
+        pool.objectToPool = templates;
+        pool.iscoinPooling = coins;
+        return pool;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Dashhound.Game.Track;
+
+/// <summary>On a slide: clears obstacles, cats and coins that overlap it.</summary>
+public sealed class slide_Hurdle_Remover : TagDeactivator
+{
+    static readonly string[] tags = { "Train", "LargeBarigade", "SmallBarigade", "Coin", "Enemyy" };
+
+    protected override string[] Tags => tags;
+}
