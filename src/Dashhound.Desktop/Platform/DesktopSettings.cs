@@ -12,4 +12,6 @@ public sealed class DesktopSettings
     public bool Autoplay { get; set; }
     public string DataFolder { get; init; } = "";
     public int Seed { get; init; }
+    /// <summary>Where remote values are fetched from: a JSON file (relative to the data folder) or an http(s) address.</summary>
+    public string? RemoteValuesSource { get; init; }
 }

@@ -23,6 +23,7 @@ public sealed class GameSession : IDisposable
         Script = script;
         World = new World(store, settings.Seed);
         World.Services.Set(settings);
+        Services.LocalServices.RegisterAnalyticsAndRemoteValues(World, settings);
         World.Services.Set(new Game.Services.HouseAds.AdSettings { online = !settings.Offline });
         World.Services.Set<Engine.Services.IUrlOpener>(new Services.UrlOpener());
         SceneCatalog.RegisterAll(World);

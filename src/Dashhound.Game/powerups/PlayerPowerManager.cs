@@ -224,6 +224,9 @@ public sealed partial class PlayerPowerManager : Behaviour
     /// <summary>Lays the flight's coin trail ahead of the dog, on this component so it ends with the run.</summary>
     void StartJetpackCoinTrail()
     {
+        var trail = UpperCoinsScript.instance;
+        // The trail draws from the coin pool; a scene without the street has no trail to lay.
+        if (trail != null && ObjectPoolingManager.instance != null) StartCoroutine(trail.CreateJetpackCoins());
     }
 
     /// <summary>Calls the run animation controller's run clip; kept for scene events.</summary>

@@ -28,12 +28,12 @@ public static class Scene1Powerups
 
     public static void Build(World world)
     {
-        var player = world.FindObjectOfType<PlayerScript>()
+        var player = world.FindObjectOfType<PlayerScript>(includeInactive: true)
             ?? throw new InvalidOperationException("Scene 1 needs the player before its power-ups.");
         var go = player.gameObject;
 
         go.AddComponent<PlayerCollisionDetector>().playerColliderTriger = go.GetComponent<BoxCollider>();
-        var power = world.FindObjectOfType<PlayerPowerManager>()
+        var power = world.FindObjectOfType<PlayerPowerManager>(includeInactive: true)
             ?? new GameObject("PlayerPowerManager").AddComponent<PlayerPowerManager>();
         power.playerObject = player;
 
@@ -70,7 +70,7 @@ public static class Scene1Powerups
         player.Speedup_Particles = PowerupEffects.SpeedLines;
         if (player.jetPackObject != null) PowerupEffects.BuildJetpackFlame(player.jetPackObject);
 
-        var run = world.FindObjectOfType<GamePlayManager>();
+        var run = world.FindObjectOfType<GamePlayManager>(includeInactive: true);
         if (run == null) return;
         run.SingleCoinParticle = PowerupEffects.CoinSparkle;
         run.DoubleCoinParticle = PowerupEffects.DoubleCoinSparkle;
