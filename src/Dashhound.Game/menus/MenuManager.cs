@@ -24,6 +24,8 @@ public sealed partial class MenuManager : Behaviour
     static MenuManager() => ProcessStatics.Register(static () => instance = null);
 
     public BaseMenu[] menus = Array.Empty<BaseMenu>();
+    /// <summary>Also take every menu found in the scene at start, so screens built by other parts of the scene join in.</summary>
+    public bool findMenusInScene;
     public Mode mode = Mode.Objects;
     public readonly Dictionary<GameManager.GameState, BaseMenu> menuTable = new();
     public Stack<GameManager.GameState> navigationStack = new();
@@ -65,6 +67,7 @@ public sealed partial class MenuManager : Behaviour
     protected override void Start()
     {
         // The window is portrait by construction; there is no orientation to force on the desktop.
+        if (findMenusInScene) AddSceneMenus();
         menuTable.Clear();
         for (int i = 0; i < menus.Length; i++)
         {
@@ -85,6 +88,15 @@ public sealed partial class MenuManager : Behaviour
         HideAllMenus();
         if (navigationStack.Count > 0) ShowMenu(GetMenuForState(NavigationStackPeek()));
         else PushMenu(GameManager.Instance!.initialState);
+    }
+
+    void AddSceneMenus()
+    {
+        var found = World.FindObjectsOfType<BaseMenu>(includeInactive: true);
+        var all = new List<BaseMenu>(menus);
+        for (int i = 0; i < found.Count; i++)
+            if (!all.Contains(found[i])) all.Add(found[i]);
+        menus = all.ToArray();
     }
 
     public void PushMenu(GameManager.GameState state)

@@ -202,6 +202,47 @@ public static class UiTextures
         for (int i = 0; i < 3; i++) c.Outlined(Circle(0.22f + i * 0.28f, 0.5f, 0.1f), Color.White, P.Ink, Rim);
     });
 
+
+    /// <summary>A cat in mid-dash, side view, facing right.</summary>
+    public static readonly ProceduralTexture Cat = Icon("ui-cat", c =>
+    {
+        var body = Ellipse(0.44f, 0.58f, 0.27f, 0.15f);
+        var head = Circle(0.74f, 0.42f, 0.14f);
+        var ears = Union(Polygon(0.01f, 0.63f, 0.36f, 0.66f, 0.2f, 0.73f, 0.31f), Polygon(0.01f, 0.76f, 0.3f, 0.83f, 0.18f, 0.86f, 0.34f));
+        var tail = Segment(0.2f, 0.52f, 0.06f, 0.28f, 0.07f);
+        var legs = Union(Union(Segment(0.28f, 0.66f, 0.16f, 0.82f, 0.07f), Segment(0.36f, 0.68f, 0.4f, 0.86f, 0.07f)),
+                         Union(Segment(0.56f, 0.68f, 0.66f, 0.84f, 0.07f), Segment(0.62f, 0.64f, 0.8f, 0.74f, 0.07f)));
+        var cat = Union(Union(Union(body, head), Union(ears, tail)), legs);
+        c.Outlined(cat, Color.Rgb(70, 70, 84), P.Ink, 0.03f);
+        c.Fill(Ellipse(0.47f, 0.63f, 0.17f, 0.07f), Color.Rgb(120, 120, 136));
+        c.Fill(Circle(0.79f, 0.4f, 0.03f), P.Gold);
+        c.Fill(Circle(0.8f, 0.4f, 0.014f), P.Ink);
+        c.Fill(Circle(0.87f, 0.46f, 0.02f), P.Pink);
+    });
+
+    /// <summary>A running dog, side view, facing right, painted white so a tint gives it a coat.</summary>
+    public static readonly ProceduralTexture DogSide = Icon("ui-dog-side", c =>
+    {
+        var body = Ellipse(0.44f, 0.56f, 0.28f, 0.16f);
+        var head = Circle(0.76f, 0.38f, 0.14f);
+        var snout = Ellipse(0.9f, 0.44f, 0.08f, 0.06f);
+        var ear = Polygon(0.02f, 0.66f, 0.3f, 0.72f, 0.12f, 0.8f, 0.28f);
+        var tail = Segment(0.18f, 0.5f, 0.07f, 0.3f, 0.07f);
+        var legs = Union(Union(Segment(0.26f, 0.64f, 0.12f, 0.84f, 0.08f), Segment(0.34f, 0.66f, 0.38f, 0.88f, 0.08f)),
+                         Union(Segment(0.56f, 0.66f, 0.66f, 0.86f, 0.08f), Segment(0.62f, 0.62f, 0.84f, 0.72f, 0.08f)));
+        var dog = Union(Union(Union(body, head), Union(snout, ear)), Union(tail, legs));
+        c.Outlined(dog, Color.White, P.Ink, 0.03f);
+        c.Fill(Circle(0.8f, 0.34f, 0.028f), P.Ink);
+        c.Fill(Circle(0.97f, 0.42f, 0.025f), P.Ink);
+        c.Fill(Segment(0.6f, 0.46f, 0.66f, 0.5f, 0.05f), P.Red);
+    });
+
+    public static readonly ProceduralTexture Cloud = Icon("ui-cloud", c =>
+    {
+        var cloud = Union(Union(Circle(0.32f, 0.58f, 0.18f), Circle(0.52f, 0.46f, 0.24f)), Union(Circle(0.72f, 0.58f, 0.18f), Box(0.2f, 0.58f, 0.84f, 0.76f, 0.09f)));
+        c.Fill(cloud, Color.White);
+    });
+
     /// <summary>A soft round glow, for spotlights and sparkles behind a hero.</summary>
     public static readonly ProceduralTexture Glow = new("ui-glow", 64, 64, (w, h) =>
     {

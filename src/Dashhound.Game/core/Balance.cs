@@ -1,0 +1,31 @@
+namespace Dashhound.Game;
+
+/// <summary>
+/// The game's balance numbers in one place. A good run banks roughly 100 to 300 coins, so the first
+/// character costs a few good runs and the last one is a long-term goal.
+/// </summary>
+public static class Balance
+{
+    /// <summary>Prices in coins of characters 1 to 10 (character 0 is free); entry 0 is unused.</summary>
+    public static readonly int[] CharacterCost = { 0, 800, 1200, 1800, 2500, 3500, 5000, 6500, 8000, 10000, 12500 };
+
+    public static int character1Cost => CharacterCost[1];
+    public static int character2Cost => CharacterCost[2];
+    public static int character3Cost => CharacterCost[3];
+    public static int character4Cost => CharacterCost[4];
+    public static int character5Cost => CharacterCost[5];
+    public static int character6Cost => CharacterCost[6];
+    public static int character7Cost => CharacterCost[7];
+    public static int character8Cost => CharacterCost[8];
+    public static int character9Cost => CharacterCost[9];
+    public static int character10Cost => CharacterCost[10];
+
+    /// <summary>Price of one unicorn use (the double-tap save); the main menu shows buy or store by it.</summary>
+    public const int UnicornUseCost = 300;
+
+    /// <summary>Unicorn uses a new player starts with.</summary>
+    public const int StartingUnicornUses = 4;
+
+    /// <summary>Coins paid by the free-coins video of the main menu.</summary>
+    public const int FreeCoinsVideoReward = 400;
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Dashhound.Engine.Core;
+using Dashhound.Engine.UI;
+using Dashhound.Game.Ui;
+using static Dashhound.Game.Ui.UiKit;
+using P = Dashhound.Game.Ui.UiPalette;
+
+namespace Dashhound.Game.Menus;
+
+/// <summary>The settings popup that leads back to the data-consent popup, and that consent popup.</summary>
+public static class ConsentPopups
+{
+    public static void Build(GameObject root, MainMenuScreen menu)
+    {
+        var settings = Fill(root, "Settings", active: false);
+        Backdrop(settings);
+        var sp = Panel(settings, "Panel", Centre, Vector2.Zero, new Vector2(860f, 700f)).gameObject;
+        Label(sp, "Title", "SETTINGS", 88f, Top, new Vector2(0f, 100f), new Vector2(820f, 110f), color: P.Gold);
+        Picture(sp, "Gear", UiTextures.Gear, Top, new Vector2(0f, 270f), new Vector2(150f, 150f), P.Sky);
+        Body(sp, "Text", "Review how your data is used?", 46f, Top, new Vector2(0f, 410f), new Vector2(800f, 70f));
+        BigButton(sp, "Yes", "YES", Bottom, new Vector2(-190f, -110f), new Vector2(320f, 150f), P.Green, P.GreenDark, menu.OnSettingsYesClicked, 64f);
+        BigButton(sp, "No", "NO", Bottom, new Vector2(190f, -110f), new Vector2(320f, 150f), P.Red, P.RedDark, menu.OnSettingsNoClicked, 64f);
+        menu.SettingsPopup = settings;
+
+        var consent = Fill(root, "Consent", active: false);
+        Backdrop(consent);
+        var cp = Panel(consent, "Panel", Centre, Vector2.Zero, new Vector2(900f, 1000f)).gameObject;
+        var callbacks = consent.AddComponent<GDRPPopupCallbacks>();
+        Label(cp, "Title", "YOUR DATA", 88f, Top, new Vector2(0f, 100f), new Vector2(860f, 110f), color: P.Gold);
+        Body(cp, "Text", "We count how far you run and which\nscreens you open, to make the game\nbetter. Nothing else leaves your\ncomputer.", 44f, Top, new Vector2(0f, 330f), new Vector2(840f, 260f));
+        BigButton(cp, "Privacy", "PRIVACY POLICY", Top, new Vector2(0f, 560f), new Vector2(560f, 110f), P.PanelBlue, P.PanelBlueDark, callbacks.OnPrivacyButtonClicked, 44f);
+
+        var accept = BigButton(cp, "Accept", "ACCEPT", Bottom, new Vector2(-200f, -120f), new Vector2(340f, 150f), P.Orange, P.OrangeDark, callbacks.AcceptedButtonClicked, 58f);
+        var accepted = Node(cp, "Accepted", Bottom, new Vector2(-200f, -120f), new Vector2(340f, 150f), active: false);
+        Plate(accepted, "Face", Centre, Vector2.Zero, new Vector2(340f, 150f), P.GreenDark.WithAlpha(0.25f), 36f);
+        Label(accepted, "Label", "ACCEPTED", 54f, Centre, Vector2.Zero, new Vector2(340f, 150f), color: P.GreenDark, drop: false);
+        // OK stays greyed out until the player has accepted.
+        var okWaiting = BigButton(cp, "OkWaiting", "OK", Bottom, new Vector2(200f, -120f), new Vector2(340f, 150f), P.Grey, P.GreyDark, null, 64f);
+        okWaiting.interactable = false;
+        var ok = BigButton(cp, "Ok", "OK", Bottom, new Vector2(200f, -120f), new Vector2(340f, 150f), P.Green, P.GreenDark, callbacks.OnOkButtonClicked, 64f);
+        ok.gameObject.SetActive(false);
+
+        callbacks.AccetptButton = accept.gameObject;
+        callbacks.OkButton = okWaiting.gameObject;
+        callbacks.AfterAccetpt = accepted;
+        callbacks.AfterOk = ok.gameObject;
+        menu.GDPRPopup = consent;
+        menu.AccetptButton = accept.gameObject;
+        menu.OkButton = okWaiting.gameObject;
+        menu.AfterAccetpt = accepted;
+        menu.AfterOk = ok.gameObject;
+    }
+}

@@ -1,0 +1,202 @@
+using System.Numerics;
+using Dashhound.Engine.Core;
+using Dashhound.Engine.Rendering;
+using Dashhound.Engine.UI;
+using Dashhound.Game.Runner.Models;
+using Dashhound.Game.Ui;
+using static Dashhound.Game.Ui.UiKit;
+using P = Dashhound.Game.Ui.UiPalette;
+
+namespace Dashhound.Game.Menus;
+
+/// <summary>
+/// The home screen as the scene holds it: counters along the top, the chosen dog on its stage in the
+/// middle of the street, round buttons at the sides, the big play button at the bottom, then the
+/// popups and the intro screens above everything.
+/// </summary>
+public static class MainMenuLayout
+{
+    public static MainMenuScreen Build(GameObject canvas)
+    {
+        var root = Fill(canvas, "MainMenu");
+        var menu = root.AddComponent<MainMenuScreen>();
+        menu.state = GameManager.GameState.MainMenu;
+        menu.isPopup = false;
+
+        menu.characterHeros = ShowcaseStage.Build(root, "HeroStage");
+
+        var items = Fill(root, "MainItems");
+        menu.mainitmes = items;
+        BuildTop(items, menu);
+        BuildSides(items, menu);
+        BuildBottom(items, menu);
+
+        BuildLoading(root, menu);
+        UnicornPopup.Build(root, menu);
+        ConsentPopups.Build(root, menu);
+        BuildMoreGames(root, menu);
+        BuildVideoOffer(root, menu);
+        var intro = IntroScreens.Build(root);
+        menu.MainAnimationScreen = intro.street;
+        menu.animCat1 = intro.chase;
+        menu.white_image = intro.flash;
+        menu.WhiteLoading = intro.loading;
+        menu.Entrance_Screen = intro.entrance;
+        menu.animCat2 = intro.flee;
+        return menu;
+    }
+
+    static void BuildTop(GameObject items, MainMenuScreen menu)
+    {
+        var coins = CoinCounter(items, "Coins", TopLeft, new Vector2(220f, 90f), 380f);
+        var best = Counter(items, "BestScore", UiTextures.Star, TopRight, new Vector2(-220f, 90f), 380f, "0");
+        menu.lifeTimecoins = new[] { coins, best };
+
+        var logo = Node(items, "Logo", Top, new Vector2(0f, 330f), new Vector2(1000f, 300f));
+        var title = Label(logo, "Name", "DASHHOUND", 150f, Top, new Vector2(0f, 70f), new Vector2(1000f, 180f), color: P.Gold);
+        title.transform.parent!.gameObject.AddComponent<Pulse>().amount = 0.025f;
+        Label(logo, "Tagline", "run, pup, run!", 60f, Top, new Vector2(0f, 190f), new Vector2(900f, 80f));
+        var bestPlate = Plate(logo, "BestPlate", Top, new Vector2(0f, 270f), new Vector2(420f, 76f), P.Ink.WithAlpha(0.45f), 38f);
+        Label(bestPlate.gameObject, "Caption", "BEST", 40f, Left, new Vector2(90f, 0f), new Vector2(140f, 60f), color: P.GoldLight);
+        menu.highScoretext = Label(bestPlate.gameObject, "Value", "0", 52f, Right, new Vector2(-120f, 0f), new Vector2(220f, 70f));
+
+        var sound = IconButton(items, "Sound", UiTextures.SoundOn, TopRight, new Vector2(-100f, 230f), 130f, P.Orange, P.OrangeDark, menu.Sound);
+        menu._SoundImage = IconOf(sound);
+        menu._SoundOnSprite = UiTextures.SoundOn;
+        menu._SoundOffSprite = UiTextures.SoundOff;
+    }
+
+    static void BuildSides(GameObject items, MainMenuScreen menu)
+    {
+        IconButton(items, "MenuButton", UiTextures.Menu, TopLeft, new Vector2(100f, 230f), 130f, P.Purple, P.PurpleDark, menu.MenuBtnCallBack);
+
+        // The side buttons wait off the left edge until the menu button slides them out.
+        var side = new List<SlideIn>();
+        side.Add(SideButton(items, "Settings", UiTextures.Gear, 0, menu.OnWithdrawButtonClicked));
+        side.Add(SideButton(items, "MoreGames", UiTextures.Dots, 1, menu.MoreGamesBtnCallBack));
+        side.Add(SideButton(items, "Like", UiTextures.Star, 2, menu.LikeBtnCallBack));
+        menu.btns = side.ToArray();
+
+        // The dog picker on the right, the unicorn uses on the left, at the dog's height.
+        var dogs = IconButton(items, "Characters", UiTextures.Paw, Right, new Vector2(-115f, 90f), 170f, P.Pink, P.PinkDark, menu.CharacterSelectCallBack);
+        Label(dogs.gameObject, "Caption", "DOGS", 44f, Bottom, new Vector2(0f, 36f), new Vector2(220f, 60f));
+        var badge = Plate(dogs.gameObject, "Booster", TopRight, new Vector2(-8f, 8f), new Vector2(84f, 84f), P.Paper, 42f);
+        badge.outline = 5f;
+        badge.outlineColor = P.PinkDark;
+        menu.boosterImage = Picture(badge.gameObject, "Icon", UiTextures.Boost, Centre, Vector2.Zero, new Vector2(62f, 62f));
+        menu.boosterSprite = BoosterSprites();
+
+        var unicorn = IconButton(items, "UnicornUses", UiTextures.Unicorn, Left, new Vector2(115f, 90f), 170f, P.Sky, P.PanelBlueDark, menu.DoubleTapPowerCallBack);
+        Label(unicorn.gameObject, "Caption", "UNICORN", 40f, Bottom, new Vector2(0f, 36f), new Vector2(260f, 60f));
+        var count = Plate(unicorn.gameObject, "Count", TopRight, new Vector2(-8f, 8f), new Vector2(84f, 84f), P.Red, 42f);
+        count.outline = 5f;
+        count.outlineColor = Color.White;
+        menu.unicornPurchaseNo = Label(count.gameObject, "Value", "0", 50f, Centre, Vector2.Zero, new Vector2(84f, 84f));
+
+        BuildHiddenFeatures(items, menu);
+    }
+
+    static SlideIn SideButton(GameObject items, string name, ProceduralTexture icon, int row, Action onClick)
+    {
+        var b = IconButton(items, name, icon, TopLeft, new Vector2(100f, 390f + row * 160f), 130f, P.PanelBlue, P.PanelBlueDark, onClick);
+        var slide = b.gameObject.AddComponent<SlideIn>();
+        slide.offset = new Vector2(-260f, 0f);
+        slide.duration = 0.25f + row * 0.05f;
+        slide.playOnEnable = false;
+        slide.SnapTo(false);
+        return slide;
+    }
+
+    /// <summary>
+    /// Buttons of screens this build does not have yet (store, town, wheel, daily bonus, missions, free
+    /// coins): in the tree for whoever brings those screens, switched off until then.
+    /// </summary>
+    static void BuildHiddenFeatures(GameObject items, MainMenuScreen menu)
+    {
+        var store = IconButton(items, "Store", UiTextures.Magnet, Right, new Vector2(-115f, -160f), 150f, P.Green, P.GreenDark, menu.StoreCallBack);
+        var town = IconButton(items, "Build", UiTextures.Home, Right, new Vector2(-115f, 330f), 150f, P.Orange, P.OrangeDark, menu.buildButtonClick);
+        var freeCoins = IconButton(items, "FreeCoins", UiTextures.Coin, Left, new Vector2(115f, -160f), 150f, P.Gold, P.GoldDark, menu.RewardedBtnClick);
+        var missions = IconButton(items, "Missions", UiTextures.Chest, Left, new Vector2(115f, 330f), 150f, P.Purple, P.PurpleDark);
+        var excl = Plate(missions.gameObject, "Exclamation", TopRight, Vector2.Zero, new Vector2(60f, 60f), P.Red, 30f);
+        Label(excl.gameObject, "Mark", "!", 48f, Centre, Vector2.Zero, new Vector2(60f, 60f));
+        menu.Exclamation_Image = excl.gameObject;
+        excl.gameObject.SetActive(false);
+        foreach (var b in new[] { store, town, freeCoins, missions }) b.gameObject.SetActive(false);
+    }
+
+    static ProceduralTexture[] BoosterSprites()
+    {
+        var icons = new[]
+        {
+            UiTextures.Boost, UiTextures.Jetpack, UiTextures.Magnet, UiTextures.Shield, UiTextures.DoubleCoins, UiTextures.Skateboard,
+            UiTextures.Star, UiTextures.Chest, UiTextures.Unicorn, UiTextures.Coin, UiTextures.Paw,
+        };
+        return icons;
+    }
+
+    static void BuildBottom(GameObject items, MainMenuScreen menu)
+    {
+        var namePlate = Plate(items, "HeroName", Bottom, new Vector2(0f, -470f), new Vector2(460f, 90f), P.Ink.WithAlpha(0.5f), 45f);
+        var name = Label(namePlate.gameObject, "Value", CharacterColors.Names[0], 56f, Centre, Vector2.Zero, new Vector2(440f, 90f));
+        namePlate.gameObject.AddComponent<SelectedHeroView>().nameText = name;
+
+        var play = BigButton(items, "Play", "PLAY", Bottom, new Vector2(0f, -250f), new Vector2(640f, 220f), P.Green, P.GreenDark, menu.PlayButtonClicked, 120f);
+        Picture(play.gameObject, "Arrow", UiTextures.Play, Left, new Vector2(110f, 0f), new Vector2(110f, 110f));
+        play.gameObject.AddComponent<Pulse>().amount = 0.03f;
+
+        // A cat peeking from the kerb; it ducks away while the more-games popup is open.
+        var cat = Picture(items, "Cat", UiTextures.Cat, BottomRight, new Vector2(-120f, -520f), new Vector2(200f, 200f));
+        var bob = cat.gameObject.AddComponent<Bob>();
+        bob.height = 12f;
+        bob.hopsPerSecond = 0.8f;
+        menu.Catobj = cat.gameObject;
+    }
+
+    static void BuildLoading(GameObject root, MainMenuScreen menu)
+    {
+        var loading = Fill(root, "Loading", active: false);
+        Backdrop(loading);
+        menu.Loading = loading;
+
+        var offer = Panel(loading, "DoubleCoinsOffer", Centre, Vector2.Zero, new Vector2(860f, 760f));
+        menu.popup2xLoading = offer.gameObject;
+        var o = offer.gameObject;
+        Label(o, "Title", "DOUBLE COINS!", 84f, Top, new Vector2(0f, 100f), new Vector2(820f, 110f), color: P.Gold);
+        Picture(o, "Coins", UiTextures.DoubleCoins, Top, new Vector2(0f, 300f), new Vector2(220f, 220f));
+        Body(o, "Text", "Watch a short video and\nevery coin of this run counts twice.", 44f, Top, new Vector2(0f, 470f), new Vector2(780f, 120f));
+        BigButton(o, "Watch", "x2 VIDEO", Bottom, new Vector2(-200f, -110f), new Vector2(340f, 150f), P.Orange, P.OrangeDark, menu.OnRewarded2xButtonClicked, 58f);
+        BigButton(o, "NoThanks", "NO, RUN!", Bottom, new Vector2(200f, -110f), new Vector2(340f, 150f), P.Green, P.GreenDark, menu.OnNoButtonClicked, 58f);
+    }
+
+    static void BuildMoreGames(GameObject root, MainMenuScreen menu)
+    {
+        var popup = Fill(root, "MoreGames", active: false);
+        Backdrop(popup);
+        var panel = Panel(popup, "Panel", Centre, Vector2.Zero, new Vector2(860f, 820f)).gameObject;
+        Label(panel, "Title", "MORE GAMES", 84f, Top, new Vector2(0f, 100f), new Vector2(820f, 110f), color: P.Gold);
+        Picture(panel, "Paw", UiTextures.Paw, Top, new Vector2(0f, 300f), new Vector2(200f, 200f), P.Pink);
+        Body(panel, "Text", "More toy-box games\nfrom the kennel.", 48f, Top, new Vector2(0f, 480f), new Vector2(780f, 130f));
+        BigButton(panel, "Visit", "VISIT", Bottom, new Vector2(0f, -120f), new Vector2(420f, 150f), P.Green, P.GreenDark, menu.MoreButtonCallBack, 64f);
+        IconButton(panel, "Close", UiTextures.Close, TopRight, new Vector2(-20f, 20f), 110f, P.Red, P.RedDark, () =>
+        {
+            popup.SetActive(false);
+            menu.Catobj?.SetActive(true);
+        });
+        menu.moregamesPopup = popup;
+    }
+
+    /// <summary>The free-coins video offer: kept for the day videos exist, never shown before.</summary>
+    static void BuildVideoOffer(GameObject root, MainMenuScreen menu)
+    {
+        var popup = Fill(root, "VideoAds", active: false);
+        Backdrop(popup);
+        var panel = Panel(popup, "Panel", Centre, Vector2.Zero, new Vector2(820f, 640f)).gameObject;
+        Label(panel, "Title", "FREE COINS", 84f, Top, new Vector2(0f, 100f), new Vector2(780f, 110f), color: P.Gold);
+        BigButton(panel, "Watch", "+" + Balance.FreeCoinsVideoReward, Bottom, new Vector2(0f, -120f), new Vector2(420f, 150f), P.Orange, P.OrangeDark, menu.RewardedBtnClick, 64f);
+        IconButton(panel, "Close", UiTextures.Close, TopRight, new Vector2(-20f, 20f), 110f, P.Red, P.RedDark, menu.disableAdsPopUp);
+        menu.videoAdsPopUp = popup;
+        var reward = Fill(root, "RewardCoins", active: false);
+        Backdrop(reward);
+        menu.rewardCoin_Panel = reward;
+    }
+}

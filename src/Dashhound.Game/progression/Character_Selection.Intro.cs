@@ -1,0 +1,67 @@
+using Dashhound.Engine;
+using Dashhound.Engine.Controls;
+using Dashhound.Engine.Routines;
+using Dashhound.Game.Menus;
+
+namespace Dashhound.Game.Progression;
+
+public sealed partial class Character_Selection
+{
+    Routine? introRoutine;
+    long introStartFrame;
+
+    public bool IsIntroPlaying => introRoutine != null && introRoutine.IsRunning;
+
+    public void OnNoButtonClicked()
+    {
+        if (GameManager.CURRMODE != GameManager.MODE_DOUBLECOINS) MenuAds.ShowInterstitial();
+        if (IsIntroPlaying) return;
+        introStartFrame = Time.frameCount;
+        introRoutine = StartCoroutine(ScreensDisplay());
+    }
+
+    IEnumerator<Wait> ScreensDisplay()
+    {
+        doubleReward_popup?.SetActive(false);
+        yield return Wait.ForSeconds(4f);
+        MenuAds.HideBannerAds();
+        MenuAds.ShowAdaptiveBanner();
+        AnimationScreen1?.SetActive(true);
+        Animated_Cats?.SetActive(true);
+        yield return Wait.ForSeconds(3f);
+        white_Image?.SetActive(true);
+        yield return Wait.ForSeconds(0.4f);
+        Animated_Cats?.SetActive(false);
+        yield return Wait.ForSeconds(2f);
+        white_Image?.SetActive(false);
+        AnimationScreen1?.SetActive(false);
+        White_Loadding?.SetActive(true);
+        yield return Wait.ForSeconds(0.5f);
+        HeroEntrance_Screen?.SetActive(true);
+        Hero_Screen_Cats?.SetActive(true);
+        yield return Wait.ForSeconds(3f);
+        HeroEntrance_Screen?.SetActive(false);
+        Hero_Screen_Cats?.SetActive(false);
+        yield return Wait.ForSeconds(0.5f);
+        GamePlayCallBack();
+    }
+
+    // A tap or a key (other than back) jumps to the run; the press that started the intro does not count.
+    bool SkipPressed() =>
+        Time.frameCount > introStartFrame &&
+        (Input.GetMouseButtonDown(0) || (World.Input.AnyKeyDown && !Input.GetKeyDown(KeyCode.Escape)));
+
+    void SkipIntro()
+    {
+        StopCoroutine(introRoutine);
+        introRoutine = null;
+        doubleReward_popup?.SetActive(false);
+        AnimationScreen1?.SetActive(false);
+        Animated_Cats?.SetActive(false);
+        white_Image?.SetActive(false);
+        HeroEntrance_Screen?.SetActive(false);
+        Hero_Screen_Cats?.SetActive(false);
+        White_Loadding?.SetActive(true);
+        GamePlayCallBack();
+    }
+}
