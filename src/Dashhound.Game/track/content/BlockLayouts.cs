@@ -34,11 +34,11 @@ public static class BlockLayouts
         "B..|.L.|..B|B..",
         // Longer trains and fewer gaps.
         "T.T|T.T|T.T|...",
-        ".TT|.TT|...|B..",
-        "STT|TTT|T..|..C",
+        "..T|.TT|...|B..",
+        "STS|TTT|T..|..C",
         "S.S|T.T|T.T|...",
         // Demanding: roofs, switches and barricades together.
-        "SBT|T.T|T.B|..T",
+        "SBS|T.T|T.B|..T",
         ".S.|TTT|TTT|.B.",
         "B.T|L.T|.BT|T..",
         "KST|.TT|BT.|..B",
