@@ -26,6 +26,7 @@ public sealed class GameSession : IDisposable
         Services.LocalServices.RegisterAnalyticsAndRemoteValues(World, settings);
         World.Services.Set(new Game.Services.HouseAds.AdSettings { online = !settings.Offline });
         World.Services.Set<Engine.Services.IUrlOpener>(new Services.UrlOpener());
+        World.Services.Set<Engine.Services.IApplicationControl>(QuitControl);
         SceneCatalog.RegisterAll(World);
         StartScene = options.Scene;
     }
@@ -36,8 +37,11 @@ public sealed class GameSession : IDisposable
     public int StartScene { get; }
     public long FramesRun { get; private set; }
 
-    /// <summary>True when the script asked to quit.</summary>
-    public bool QuitRequested => Script?.QuitRequested == true;
+    /// <summary>The game's own quit (the exit popup's yes); the window ends its loop after the frame.</summary>
+    public Engine.Services.QuitFlag QuitControl { get; } = new();
+
+    /// <summary>True when the script or the game asked to quit.</summary>
+    public bool QuitRequested => Script?.QuitRequested == true || QuitControl.QuitRequested;
 
     public bool HasStartScene => World.Scenes.Has(StartScene);
 

@@ -1,0 +1,225 @@
+using Dashhound.Engine;
+using Dashhound.Engine.Core;
+using Dashhound.Engine.Routines;
+using Dashhound.Engine.Services;
+using Dashhound.Engine.UI;
+using Dashhound.Game.Menus;
+using Dashhound.Game.Services;
+
+namespace Dashhound.Game.Hud.SaveMe;
+
+/// <summary>
+/// The screen after a crash. Every game over of a run (a save continues the run, so there can be
+/// several) does the run's bookkeeping once: banks the coins not banked yet, keeps a new best score,
+/// logs the distance reached and checks the missions; then it offers a save for coins or for a video
+/// during a five-second countdown. Without a save the run ends in the high-score celebration or in
+/// the final panel with restart and home.
+/// </summary>
+public sealed partial class GameOverPannel : BaseMenu
+{
+    public const int MODE_REVIVE = 1;
+    public const int MODE_DOUBLE = 2;
+    public const int CountdownSeconds = 5;
+    public const int SavePriceStep = 100;
+    public const float NotEnoughCoinSeconds = 0.8f;
+
+    static GameOverPannel? instance;
+
+    static GameOverPannel() => ProcessStatics.Register(static () => instance = null);
+
+    /// <summary>The rewarded video the panel waits for: -1 none, <see cref="MODE_REVIVE"/> or <see cref="MODE_DOUBLE"/>.</summary>
+    public int CURRMODE = -1;
+    public GameObject? videoAdsPopUp, saveMePanel, Coin2XBtn, gameOverPanel, notEnoughCoin, rateUsPop, rateUsPopHighScore;
+    public Text? scoreText, coinText, saveCoinText, savemetotalCoinText;
+    public GameObject? highscoreObj;
+    public Text? timerText;
+    /// <summary>Kept for the scene's sake; the price lives with the run (<see cref="GamePlayManager.firstTimeSaveCoins"/>).</summary>
+    public int firstTimeSaveCoins;
+    public bool saveMeCheck;
+    public List<Text> coinsNumber = new();
+    public bool checkSaveMe;
+    public int counter;
+    public GameObject? nativeAdOj, Loading, popup2xLoading, ClaimChestPop_up, REWARD_PANEL;
+    /// <summary>The build button; hidden while the town is not part of the game.</summary>
+    public GameObject? buildButton;
+    /// <summary>The countdown's ring, drained second by second.</summary>
+    public Image? timerRing;
+    /// <summary>How many chests the chest pop-up pays.</summary>
+    public Text? chestCountText;
+    /// <summary>The best score, on the final card.</summary>
+    public Text? bestText;
+
+    Routine? countdown;
+    bool leaving;
+
+    public static GameOverPannel? Instance
+    {
+        get
+        {
+            if (!ProcessStatics.IsCurrent(instance)) instance = World.Current?.FindObjectOfType<GameOverPannel>();
+            return instance;
+        }
+    }
+
+    static GamePlayGUI? Run => GamePlayGUI.instance;
+    static GamePlayManager? Play => GamePlayManager.Instance;
+    static GameStats? Stats => GameManager.Instance?.gameStats;
+    static AdsManagerWrapper? Ads => AdsManagerWrapper.Instance;
+    RunCoinLedger Ledger => RunCoinLedger.Instance ?? gameObject.AddComponent<RunCoinLedger>();
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnEnable()
+    {
+        instance = this;
+        if (!AfterCrashLinks.IsVisited(this)) return;
+        var ledger = Ledger;
+        // Shown again over the same crash (back from a popup): the bookkeeping is done already.
+        if (ledger.gameOverOpen) return;
+        ledger.gameOverOpen = true;
+        ledger.gameOvers++;
+        OnGameOver(ledger);
+    }
+
+    protected override void OnDisable() => Ads?.HideBannerAds();
+
+    /// <summary>The bookkeeping and offers of one game over.</summary>
+    void OnGameOver(RunCoinLedger ledger)
+    {
+        var ads = Ads;
+        ads?.HideBannerAds();
+        ads?.ShowRectBanner(AdPosition.Top, AdSize.MediumRectangle);
+        SetRunCanvas(RenderMode.ScreenSpaceOverlay);
+
+        var run = Run;
+        int score = run?.score ?? 0;
+        if (GameManager.isRewarded2xEnabled && run != null)
+        {
+            // The next-run bonus bought when the last run was left doubles what this run has not banked.
+            GameManager.isRewarded2xEnabled = false;
+            run.coinsCollected += ledger.Unbanked(run.coinsCollected);
+        }
+        SetText(scoreText, score);
+        if (RunDistanceEvents.For(score) is { } mark) CustomAnalytics.logDesignEvent(mark);
+        SetText(coinText, run?.coinsCollected ?? 0);
+
+        ResetSubPanels();
+        GameOverCallBack();
+
+        var stats = Stats;
+        if (stats != null && run != null)
+        {
+            ledger.Bank(stats, run.coinsCollected);
+            SetText(savemetotalCoinText, stats.CoinsCount);
+        }
+        var gm = GameManager.Instance;
+        if (gm != null) GameOverMissions.Check(World.Store, gm, run?.coinsCollected ?? 0, score);
+        ShowChestPopup(run, ledger);
+        wait();
+    }
+
+    /// <summary>Opens the save-me offer: a fresh countdown at a price 100 above the last one.</summary>
+    public void GameOverCallBack()
+    {
+        var run = Run;
+        var ledger = Ledger;
+        // Doubling pays for coins not doubled yet; with none, the offer would pay nothing.
+        Coin2XBtn?.SetActive(run != null && run.coinsCollected > ledger.doubledUpTo);
+        REWARD_PANEL?.SetActive(Coin2XBtn?.ActiveSelf == true);
+        RestartCountdown();
+        var play = Play;
+        if (play != null)
+        {
+            play.firstTimeSaveCoins += SavePriceStep;
+            SetText(saveCoinText, play.firstTimeSaveCoins);
+        }
+        saveMeCheck = false;
+        saveMePanel?.SetActive(true);
+        if (run != null) run.oneTimeShowHighScoreText = false;
+        var stats = Stats;
+        if (stats != null && run != null && stats.HighScore < run.score) stats.HighScore = run.score;
+        if (bestText != null && stats != null) bestText.text = "BEST " + stats.HighScore;
+        CustomAnalytics.logDesignEvent("gameovercall");
+    }
+
+    void ResetSubPanels()
+    {
+        leaving = false;
+        CURRMODE = -1;
+        gameOverPanel?.SetActive(false);
+        notEnoughCoin?.SetActive(false);
+        rateUsPop?.SetActive(false);
+        rateUsPopHighScore?.SetActive(false);
+        popup2xLoading?.SetActive(false);
+        Loading?.SetActive(false);
+        videoAdsPopUp?.SetActive(false);
+        buildButton?.SetActive(false);
+        if (timerText != null) timerText.gameObject.SetActive(true);
+    }
+
+    void ShowChestPopup(GamePlayGUI? run, RunCoinLedger ledger)
+    {
+        if (ClaimChestPop_up == null) return;
+        int unpaid = ChestClaim.Unpaid(run, ledger);
+        var popup = ClaimChestPop_up.GetComponent<chestPopup_Script>();
+        if (popup != null && unpaid > 0)
+        {
+            // The pop-up may have paid at an earlier game over of this run: ready it for the new chests.
+            if (popup.Collect_Button != null) popup.Collect_Button.interactable = true;
+            popup.Particle?.SetActive(false);
+            popup.BlastParticle?.SetActive(false);
+        }
+        ClaimChestPop_up.SetActive(unpaid > 0);
+        if (chestCountText != null) chestCountText.text = "x" + unpaid;
+    }
+
+    // Only one countdown runs: a second start (after the rate-us prompt) replaces the first.
+    void RestartCountdown()
+    {
+        StopCoroutine(countdown);
+        countdown = isActiveAndEnabled ? StartCoroutine(WaitTimer()) : null;
+    }
+
+    IEnumerator<Wait> WaitTimer()
+    {
+        if (timerText != null) timerText.gameObject.SetActive(true);
+        for (int left = CountdownSeconds; left >= 1; left--)
+        {
+            if (timerText != null) timerText.text = left.ToString();
+            if (timerRing != null) timerRing.fillAmount = left / (float)CountdownSeconds;
+            yield return Wait.ForSeconds(1f);
+        }
+        countdown = null;
+        if (saveMeCheck) yield break;
+        if (timerText != null) timerText.gameObject.SetActive(false);
+        var run = Run;
+        var stats = Stats;
+        int score = run?.score ?? 0;
+        if (stats != null && score < stats.HighScore)
+        {
+            Ads?.ShowInterstitial();
+            gameOverPanel?.SetActive(true);
+            saveMePanel?.SetActive(false);
+        }
+        // The run set or equalled the best score (already saved): celebrate first.
+        else rateUsPopHighScore?.SetActive(true);
+    }
+
+    /// <summary>Whether the save-me countdown is still running.</summary>
+    public bool CountdownRunning => countdown != null && countdown.IsRunning;
+
+    void SetRunCanvas(RenderMode mode)
+    {
+        var canvas = Play?.mainCanvas?.GetComponent<Canvas>();
+        if (canvas != null) canvas.renderMode = mode;
+    }
+
+    internal static void SetText(Text? text, int value)
+    {
+        if (text != null) text.text = value.ToString();
+    }
+
+    public void HidePopUp() => notEnoughCoin?.SetActive(false);
+
+    public void disableAdsPopUp() => videoAdsPopUp?.SetActive(false);
+}
