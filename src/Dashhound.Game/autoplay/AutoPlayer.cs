@@ -1,0 +1,282 @@
+using System.Numerics;
+using Dashhound.Engine;
+using Dashhound.Engine.Controls;
+using Dashhound.Engine.Core;
+using Dashhound.Engine.Physics;
+using Dashhound.Game.Hud;
+using Dashhound.Game.Menus;
+using Dashhound.Game.Powerups;
+using Dashhound.Game.Runner;
+
+namespace Dashhound.Game.Autoplay;
+
+/// <summary>How one run of the self-playing dog ended.</summary>
+public readonly record struct RunRecord(int score, int coins, float crashZ, float seconds);
+
+/// <summary>
+/// Plays the game by itself, through the same input a player has: it clicks its way from the main
+/// menu into a run, then steers with one arrow key press per move (released the next frame), so
+/// every move meets the guards a player's would. It looks at the colliders ahead and plans with the
+/// dog's own speed and move rules (see <see cref="MovePlanner"/>). After a crash it presses restart
+/// when the game-over panel offers one, and otherwise stops and says so in <see cref="Stopped"/>.
+/// Lives on an object that survives scene loads, so a restart that reloads the scene keeps it.
+/// </summary>
+public sealed class AutoPlayer : Behaviour
+{
+    /// <summary>After a crash, how long to wait for a restart button before giving up.</summary>
+    public const float RestartPatience = 12f;
+    /// <summary>How long a menu may show nothing to press before the plain start key is tried.</summary>
+    public const float MenuPatience = 2f;
+    const float ClickPause = 0.4f;
+
+    public readonly List<RunRecord> runs = new();
+    /// <summary>The run ended and nothing on screen starts another; a scene load wakes the player again.</summary>
+    public bool Stopped { get; private set; }
+    /// <summary>Moves pressed since the player was attached.</summary>
+    public int MovesMade { get; private set; }
+    /// <summary>The planner found no plan that survives (the crash it expected came anyway, or did not).</summary>
+    public int CornersSeen { get; private set; }
+
+    readonly DogRules rules = new();
+    readonly TrackView view = new();
+    readonly MenuDriver menus = new();
+    MovePlanner planner = null!;
+
+    KeyCode heldKey = KeyCode.None;
+    Vector2? heldPointer;
+    bool runLive;
+    bool recorded;
+    float runStartTime, waitingSince = -1f, lastClick = -10f, lastRollTime = -10f;
+    int framesSincePlan;
+
+    /// <summary>Adds the self-playing player to a world, on an object of its own that survives scene loads.</summary>
+    public static AutoPlayer Attach(World world)
+    {
+        var previous = World.Current;
+        World.Current = world;
+        try
+        {
+            var go = new GameObject("AutoPlayer");
+            world.DontDestroyOnLoad(go);
+            return go.AddComponent<AutoPlayer>();
+        }
+        finally
+        {
+            World.Current = previous;
+        }
+    }
+
+    protected override void Awake()
+    {
+        planner = new MovePlanner(rules);
+        World.Scenes.SceneLoaded += OnSceneLoaded;
+    }
+
+    protected override void OnDestroy() => World.Scenes.SceneLoaded -= OnSceneLoaded;
+
+    void OnSceneLoaded(int index)
+    {
+        Stopped = false;
+        runLive = false;
+        recorded = false;
+        waitingSince = -1f;
+        heldKey = KeyCode.None;
+        heldPointer = null;
+    }
+
+    protected override void Update()
+    {
+        // A press lasts one frame: the release goes out before anything else is decided.
+        if (ReleaseHeld()) return;
+
+        var gm = GameManager.Instance;
+        var player = PlayerScript.instance;
+        if (gm == null) return;
+
+        if (Game.gameState == Game.GameState.GameOver)
+        {
+            RecordRun(player);
+            if (!Stopped) TryRestart();
+            return;
+        }
+        if (Game.gameState == Game.GameState.Playing && gm.currentState == GameManager.GameState.HUDController && player != null)
+        {
+            if (!runLive)
+            {
+                runLive = true;
+                recorded = false;
+                runStartTime = Time.time;
+            }
+            Steer(player);
+            return;
+        }
+        if (!runLive) GetIntoRun();
+    }
+
+    bool ReleaseHeld()
+    {
+        bool released = false;
+        if (heldKey != KeyCode.None)
+        {
+            World.Input.QueueKeyUp(heldKey);
+            heldKey = KeyCode.None;
+            released = true;
+        }
+        if (heldPointer is Vector2 at)
+        {
+            World.Input.QueuePointerUp(at);
+            heldPointer = null;
+            released = true;
+        }
+        return released;
+    }
+
+    void Press(KeyCode key)
+    {
+        World.Input.QueueKeyDown(key);
+        heldKey = key;
+    }
+
+    void Click(Vector2 pixel)
+    {
+        World.Input.QueuePointerDown(pixel);
+        heldPointer = pixel;
+        lastClick = Time.unscaledTime;
+    }
+
+    // ---- menus ----
+
+    void GetIntoRun()
+    {
+        float now = Time.unscaledTime;
+        if (now - lastClick < ClickPause) return;
+        var main = MainMenuScreen.Instance;
+        if (main != null && main.IsIntroPlaying)
+        {
+            // Any tap skips the intro; the middle of the screen holds no button during it.
+            Click(new Vector2(World.Input.ScreenWidth * 0.5f, World.Input.ScreenHeight * 0.5f));
+            return;
+        }
+        var button = menus.NextButton(World, out var pixel);
+        if (button != null)
+        {
+            waitingSince = -1f;
+            Click(pixel);
+            return;
+        }
+        if (waitingSince < 0f) waitingSince = now;
+        // Until the scene shows a play button, the plain start key of the bare street gets a run going.
+        if (now - waitingSince > MenuPatience)
+        {
+            waitingSince = now;
+            Press(KeyCode.Enter);
+        }
+    }
+
+    void TryRestart()
+    {
+        float now = Time.unscaledTime;
+        if (waitingSince < 0f) waitingSince = now;
+        if (now - lastClick >= ClickPause)
+        {
+            var button = menus.NextButton(World, out var pixel);
+            if (button != null)
+            {
+                Click(pixel);
+                waitingSince = now;
+                return;
+            }
+        }
+        if (now - waitingSince > RestartPatience) Stopped = true;
+    }
+
+    void RecordRun(PlayerScript? player)
+    {
+        if (recorded || !runLive) return;
+        recorded = true;
+        runLive = false;
+        var gui = GamePlayGUI.instance;
+        float z = player != null ? player.transform.Position.Z : 0f;
+        runs.Add(new RunRecord(gui?.score ?? 0, gui?.coinsCollected ?? 0, z, Time.time - runStartTime));
+    }
+
+    // ---- steering ----
+
+    void Steer(PlayerScript player)
+    {
+        // Planning thirty times a second is plenty for a dog that needs a fifth of a second per lane.
+        framesSincePlan++;
+        float dt = Time.deltaTime;
+        if (dt > 0f && framesSincePlan * dt < MovePlanner.Step * 0.99f) return;
+        framesSincePlan = 0;
+
+        ReadRules(player);
+        var state = ReadState(player);
+        view.Read(World, player.gameObject, state.z - 4f, state.z + state.forward * MovePlanner.Horizon + 12f);
+        var plan = planner.Choose(state, view.Things);
+        if (planner.EveryPlanCrashes) CornersSeen++;
+        if (!plan.ActsNow) return;
+
+        var key = plan.first switch
+        {
+            BotMove.Left => KeyCode.LeftArrow,
+            BotMove.Right => KeyCode.RightArrow,
+            BotMove.Jump => KeyCode.UpArrow,
+            _ => KeyCode.DownArrow,
+        };
+        if (plan.first == BotMove.Roll) lastRollTime = Time.time;
+        Press(key);
+        MovesMade++;
+    }
+
+    void ReadRules(PlayerScript player)
+    {
+        var gm = GameManager.Instance!;
+        rules.lanes = gm.lanePositions;
+        rules.lateralSpeed = gm.playerLeftRightSpeed;
+        rules.jumpVelocity = gm.jumpHeight;
+        rules.gravity = gm.gravity;
+        rules.ceiling = gm.jetPackHeight;
+        var cc = player.controller;
+        rules.capsuleRadius = cc.radius;
+        rules.stepOffset = cc.stepOffset;
+        var body = TriggerOf(player.gameObject);
+        if (body != null)
+        {
+            rules.triggerCenter = body.center;
+            rules.triggerHalf = body.size * 0.5f;
+        }
+    }
+
+    static BoxCollider? TriggerOf(GameObject player)
+    {
+        var comps = player.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is BoxCollider { isTrigger: true } box) return box;
+        return null;
+    }
+
+    DogState ReadState(PlayerScript player)
+    {
+        var p = player.transform.Position;
+        var power = PlayerPowerManager.instance;
+        bool boost = power != null && power.isBoostpower;
+        bool flying = power != null && power.isJetpackEnabled;
+        bool grounded = player.controller.isGrounded;
+        float since = Time.time - lastRollTime;
+        return new DogState
+        {
+            x = p.X,
+            y = p.Y,
+            z = p.Z,
+            vy = grounded ? 0f : player.moveDirection.Y,
+            lane = player.currentLane,
+            grounded = grounded,
+            gravity = player.gravity,
+            rollLeft = player.isRolling ? MathF.Max(0f, rules.rollSeconds - since) : 0f,
+            lowLeft = MathF.Max(0f, rules.lowSeconds - since),
+            flying = flying,
+            forward = player.speed * (boost ? player.speedDuetoPowerup : player.speedBoostDueToJetPack),
+        };
+    }
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Dashhound.Engine.Core;
+using Dashhound.Engine.UI;
+
+namespace Dashhound.Game.Autoplay;
+
+/// <summary>
+/// Finds the on-screen button a player would press next to get into a run, by object name, and tells
+/// where to click it. A button counts only when it is interactable and on top at its centre, so a
+/// popup sliding in over it or a screen fading out is waited for rather than clicked through.
+/// </summary>
+public sealed class MenuDriver
+{
+    /// <summary>
+    /// In the order they are tried: restart after a crash; get past the dog chooser; play; decline the
+    /// double-coins video.
+    /// </summary>
+    public static readonly string[] ButtonNames =
+    {
+        "Restart", "RestartButton", "PlayAgain", "Retry",
+        "Select", "SelectButton", "Choose",
+        "Play", "PlayButton",
+        "NoThanks", "NoButton",
+    };
+
+    readonly List<Button> buttons = new();
+
+    /// <summary>The best button to press now and its Y-up pixel position, or null when nothing on screen leads into a run.</summary>
+    public Button? NextButton(World world, out Vector2 pixel)
+    {
+        pixel = default;
+        world.FindObjectsOfType(buttons);
+        var ui = UiSystem.For(world);
+        Button? best = null;
+        int bestRank = int.MaxValue;
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            var b = buttons[i];
+            int rank = Array.IndexOf(ButtonNames, b.gameObject.name);
+            if (rank < 0 || rank >= bestRank || !b.isActiveAndEnabled || !b.IsInteractable) continue;
+            if (!OnTop(ui, b, out var centre)) continue;
+            best = b;
+            bestRank = rank;
+            pixel = UiScreen.ReferenceToPixel(centre, world.Input.ScreenWidth, world.Input.ScreenHeight);
+        }
+        buttons.Clear();
+        return best;
+    }
+
+    static bool OnTop(UiSystem ui, Button b, out Vector2 centre)
+    {
+        var rt = b.gameObject.GetComponent<RectTransform>();
+        centre = rt != null ? rt.WorldRect.center : default;
+        if (rt == null || !UiScreen.Contains(centre)) return false;
+        var hit = ui.RaycastAt(centre);
+        for (var t = hit?.transform; t != null; t = t.parent)
+        {
+            var handler = t.gameObject.GetComponent<IUiPointerHandler>();
+            if (handler != null) return ReferenceEquals(handler, b);
+        }
+        return false;
+    }
+}

@@ -1,0 +1,261 @@
+namespace Dashhound.Game.Autoplay;
+
+/// <summary>Up to two moves, each at a step of the planning clock; the plan is redone every few frames and only its first move is ever made.</summary>
+public readonly record struct MovePlan(BotMove first, int firstStep, BotMove second, int secondStep)
+{
+    public bool ActsNow => first != BotMove.None && firstStep == 0;
+}
+
+/// <summary>
+/// Chooses the next move by trying short plans against what lies ahead: each plan is played forward in
+/// the dog's own rules (forward speed, lane travel at the lateral speed, jump and gravity, rolls), and
+/// scored by whether it crashes, how late, and what it collects. Forward motion does not depend on
+/// the plan, so what each planning step can touch is sorted out once and shared by every plan.
+/// </summary>
+public sealed class MovePlanner
+{
+    public const float Step = 1f / 30f;
+    public const float Horizon = 1.8f;
+    public static readonly int Steps = (int)MathF.Round(Horizon / Step);
+
+    // Allowances for a key press landing a frame later than planned and for the dog's rounded path.
+    const float HazardMarginX = 0.3f;
+    const float HazardMarginZ = 0.8f;
+    const float HazardMarginTop = 0.35f;
+    const float CrashScore = -100000f;
+
+    static readonly int[] FirstSteps = { 0, 4, 8, 12, 18, 26 };
+    static readonly int[] Gaps = { 4, 7, 11, 16 };
+    static readonly BotMove[] Moves = { BotMove.Left, BotMove.Right, BotMove.Jump, BotMove.Roll };
+
+    readonly DogRules rules;
+    readonly List<MovePlan> plans = new();
+    readonly int[] stepStart, stepCount;
+    int[] stepThings = new int[256];
+    int[] collectedBy = new int[64];
+    int planStamp;
+    List<Thing> things = null!;
+
+    public MovePlanner(DogRules rules)
+    {
+        this.rules = rules;
+        stepStart = new int[Steps + 1];
+        stepCount = new int[Steps + 1];
+        plans.Add(new MovePlan(BotMove.None, Steps, BotMove.None, Steps));
+        foreach (int k1 in FirstSteps)
+            foreach (var a1 in Moves)
+            {
+                plans.Add(new MovePlan(a1, k1, BotMove.None, Steps));
+                foreach (int gap in Gaps)
+                    foreach (var a2 in Moves)
+                        if (k1 + gap < Steps) plans.Add(new MovePlan(a1, k1, a2, k1 + gap));
+            }
+    }
+
+    public int PlanCount => plans.Count;
+
+    /// <summary>The best plan's score after the last <see cref="Choose"/>; far below zero when every plan crashes.</summary>
+    public float BestScore { get; private set; }
+
+    public bool EveryPlanCrashes => BestScore < CrashScore / 2f;
+
+    public MovePlan Choose(in DogState start, List<Thing> ahead)
+    {
+        things = ahead;
+        if (collectedBy.Length < ahead.Count) collectedBy = new int[Math.Max(ahead.Count, collectedBy.Length * 2)];
+        SortThingsBySteps(start);
+
+        var best = plans[0];
+        float bestScore = float.NegativeInfinity;
+        for (int p = 0; p < plans.Count; p++)
+        {
+            float score = Score(plans[p], start);
+            if (score > bestScore)
+            {
+                bestScore = score;
+                best = plans[p];
+            }
+        }
+        BestScore = bestScore;
+        return best;
+    }
+
+    /// <summary>For each planning step, the things whose Z span meets what the dog sweeps in that step.</summary>
+    void SortThingsBySteps(in DogState s)
+    {
+        int n = 0;
+        float front = rules.triggerCenter.Z + rules.triggerHalf.Z + HazardMarginZ;
+        float back = rules.triggerCenter.Z - rules.triggerHalf.Z - HazardMarginZ;
+        float reach = MathF.Max(front, rules.capsuleRadius);
+        float behind = MathF.Min(back, -rules.capsuleRadius);
+        for (int i = 0; i <= Steps; i++)
+        {
+            float z0 = s.z + s.forward * Step * Math.Max(i - 1, 0);
+            float z1 = s.z + s.forward * Step * i;
+            float lo = z0 + behind, hi = z1 + reach;
+            stepStart[i] = n;
+            for (int t = 0; t < things.Count; t++)
+            {
+                var b = things[t].box;
+                if (b.min.Z > hi) break;
+                if (b.max.Z < lo) continue;
+                if (n == stepThings.Length) Array.Resize(ref stepThings, n * 2);
+                stepThings[n++] = t;
+            }
+            stepCount[i] = n - stepStart[i];
+        }
+    }
+
+    float Score(in MovePlan plan, in DogState start)
+    {
+        planStamp++;
+        var s = start;
+        int gained = 0, moves = 0;
+        for (int i = 0; i <= Steps; i++)
+        {
+            var move = i == plan.firstStep ? plan.first : i == plan.secondStep ? plan.second : BotMove.None;
+            if (move != BotMove.None)
+            {
+                // A move the game would refuse is never planned: the plan it belongs to is a different plan.
+                if (!Apply(ref s, move)) return float.NegativeInfinity;
+                moves++;
+            }
+            if (!Advance(ref s, i, ref gained)) return CrashScore + i * 100f;
+        }
+
+        float score = gained * 10f - moves * 1.5f;
+        // Later first moves keep options open: the next plan knows more.
+        score += 0.3f * Step * plan.firstStep;
+        if (s.lane == 1) score += 1f;
+        // Roofs are open road: nothing ahead up there but the next ramp or the drop.
+        if (s.y > 1f) score += 2f;
+        return score;
+    }
+
+    bool Apply(ref DogState s, BotMove move)
+    {
+        switch (move)
+        {
+            case BotMove.Left:
+            case BotMove.Right:
+                int target = s.lane + (move == BotMove.Left ? -1 : 1);
+                if (target < 0 || target > 2) return false;
+                s.lane = target;
+                if (s.grounded && s.rollLeft > rules.laneChangeRunClip) s.rollLeft = rules.laneChangeRunClip;
+                return true;
+            case BotMove.Jump:
+                if (s.flying || !s.grounded) return false;
+                s.vy = rules.jumpVelocity;
+                s.grounded = false;
+                // The jump cancels the roll's timer; the landing brings the run clip back.
+                s.rollLeft = 0f;
+                return true;
+            case BotMove.Roll:
+                if (s.flying) return false;
+                if (!s.grounded) s.gravity = rules.dropGravity;
+                s.vy -= rules.jumpVelocity;
+                s.rollLeft = rules.rollSeconds;
+                s.lowLeft = rules.lowSeconds;
+                return true;
+            default:
+                return true;
+        }
+    }
+
+    /// <summary>One planning step of travel; false when the dog would crash in it.</summary>
+    bool Advance(ref DogState s, int i, ref int gained)
+    {
+        float dt = i == 0 ? 0f : Step;
+        float xPrev = s.x, yPrev = s.y, zPrev = s.z;
+        float laneX = rules.lanes[s.lane];
+        float dx = rules.lateralSpeed * dt;
+        s.x = MathF.Abs(laneX - s.x) <= dx ? laneX : s.x + MathF.Sign(laneX - s.x) * dx;
+        s.z += s.forward * dt;
+        s.rollLeft = MathF.Max(0f, s.rollLeft - dt);
+        s.lowLeft = MathF.Max(0f, s.lowLeft - dt);
+
+        int from = stepStart[i], count = stepCount[i];
+        float capsuleHeight = s.lowLeft > 0f ? rules.slidingHeight : rules.standingHeight;
+        if (!s.flying)
+        {
+            s.vy -= s.gravity * dt;
+            if (s.vy < rules.terminalFall) s.vy = rules.terminalFall;
+            float yNew = s.y + s.vy * dt;
+            if (!GroundUnder(s.x, s.z, yPrev, capsuleHeight, from, count, out float ground)) return false;
+            if (yNew <= ground)
+            {
+                yNew = ground;
+                s.vy = 0f;
+                if (!s.grounded) s.gravity = rules.gravity;
+                s.grounded = true;
+            }
+            else s.grounded = false;
+            s.y = MathF.Min(yNew, rules.ceiling);
+        }
+        return Touches(ref s, xPrev, yPrev, zPrev, from, count, ref gained);
+    }
+
+    /// <summary>The height the dog stands on here, or false when a solid is in its way.</summary>
+    bool GroundUnder(float x, float z, float y, float capsuleHeight, int from, int count, out float ground)
+    {
+        float r = rules.capsuleRadius;
+        ground = 0f;
+        for (int k = 0; k < count; k++)
+        {
+            ref readonly var t = ref System.Runtime.InteropServices.CollectionsMarshal.AsSpan(things)[stepThings[from + k]];
+            if (t.kind != ThingKind.Solid && t.kind != ThingKind.Ramp) continue;
+            var b = t.box;
+            if (b.max.X <= x - r || b.min.X >= x + r || b.max.Z <= z - r || b.min.Z >= z + r) continue;
+            float top = t.kind == ThingKind.Ramp ? t.RampHeightAt(t.rampRisesForward ? z + r : z - r) : b.max.Y;
+            // Slopes are climbed however steep a planning step makes them; boxes only up to the step height.
+            float climbable = t.kind == ThingKind.Ramp ? 3f : rules.stepOffset + 0.05f;
+            if (top <= y + climbable)
+            {
+                if (top > ground) ground = top;
+            }
+            else if (b.min.Y < y + capsuleHeight) return false;
+        }
+        return true;
+    }
+
+    bool Touches(ref DogState s, float xPrev, float yPrev, float zPrev, int from, int count, ref int gained)
+    {
+        var c = rules.triggerCenter;
+        var h = rules.triggerHalf;
+        float minX = MathF.Min(xPrev, s.x) + c.X - h.X, maxX = MathF.Max(xPrev, s.x) + c.X + h.X;
+        float minY = MathF.Min(yPrev, s.y) + c.Y - h.Y, maxY = MathF.Max(yPrev, s.y) + c.Y + h.Y;
+        float minZ = zPrev + c.Z - h.Z, maxZ = s.z + c.Z + h.Z;
+        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(things);
+        for (int k = 0; k < count; k++)
+        {
+            int index = stepThings[from + k];
+            ref readonly var t = ref span[index];
+            var b = t.box;
+            switch (t.kind)
+            {
+                case ThingKind.Hazard:
+                case ThingKind.HazardUnlessRolling:
+                case ThingKind.SideWall:
+                    // A bounce off a flank is no crash, but it undoes the lane change the plan relies on.
+                    if (s.flying) continue;
+                    if (t.kind == ThingKind.HazardUnlessRolling && s.rollLeft > 0f) continue;
+                    if (b.max.X + HazardMarginX <= minX || b.min.X - HazardMarginX >= maxX) continue;
+                    if (b.max.Z + HazardMarginZ <= minZ || b.min.Z - HazardMarginZ >= maxZ) continue;
+                    // Airborne over a barricade the dog keeps clear of its top; standing on a roof it rests on it.
+                    float top = t.slopedTrigger ? t.RampHeightAt(s.z) : b.max.Y;
+                    float clearance = s.grounded ? -0.02f : HazardMarginTop;
+                    if (top + clearance <= minY || b.min.Y >= maxY) continue;
+                    return false;
+                case ThingKind.Coin:
+                case ThingKind.Pickup:
+                    if (collectedBy[index] == planStamp) continue;
+                    if (b.max.X <= minX || b.min.X >= maxX || b.max.Z <= minZ || b.min.Z >= maxZ) continue;
+                    if (b.max.Y <= minY || b.min.Y >= maxY) continue;
+                    collectedBy[index] = planStamp;
+                    gained += t.value;
+                    continue;
+            }
+        }
+        return true;
+    }
+}
