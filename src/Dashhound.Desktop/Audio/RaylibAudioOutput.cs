@@ -17,6 +17,7 @@ public sealed class RaylibAudioOutput : IDisposable
     /// <summary>Opens the default device, or returns null (after one line of explanation) when there is none.</summary>
     public static RaylibAudioOutput? TryOpen()
     {
+        AlsaMessages.Silence();
         try
         {
             Raylib.InitAudioDevice();
