@@ -83,6 +83,7 @@ public sealed class GameWindow
                 screenshotTaken = true;
             }
             Raylib.EndDrawing();
+            if (session.FramesRun == 1) LogStartUpTime();
             if (ending) return exitCode;
         }
 
@@ -96,6 +97,14 @@ public sealed class GameWindow
             Raylib.EndDrawing();
         }
         return exitCode;
+    }
+
+    /// <summary>How long the player waited for a picture; the start-up budget is measured from this line.</summary>
+    static void LogStartUpTime()
+    {
+        var started = System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        var ms = (DateTime.Now - started).TotalMilliseconds;
+        DebugLog.Log($"First frame on screen {ms:F0} ms after the process started.");
     }
 
     bool SaveScriptScreenshots()
