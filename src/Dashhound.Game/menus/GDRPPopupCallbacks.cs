@@ -29,5 +29,6 @@ public sealed class GDRPPopupCallbacks : Behaviour
         gameObject.SetActive(false);
         World.Store.SetInt(ConsentKey, 1);
         MenuManager.Instance?.CheckForSpinWheelReward();
+        Services.RemoteValues.Instance.iniliaze();
     }
 }

@@ -18,7 +18,8 @@ public static class MainMenuLayout
 {
     public static MainMenuScreen Build(GameObject canvas)
     {
-        var root = Fill(canvas, "MainMenu");
+        // Built switched off: the menu manager wakes every menu once, then shows the first.
+        var root = Fill(canvas, "MainMenu", active: false);
         var menu = root.AddComponent<MainMenuScreen>();
         menu.state = GameManager.GameState.MainMenu;
         menu.isPopup = false;

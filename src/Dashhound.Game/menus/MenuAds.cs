@@ -1,22 +1,35 @@
+using Dashhound.Engine.Services;
+using Dashhound.Game.Services;
+
 namespace Dashhound.Game.Menus;
 
 /// <summary>
-/// The ad calls the menus make, in one place. Until the ad manager is part of the scene they do nothing,
-/// and the controls that would lead to a video are kept out of sight.
+/// The ad calls the menus make, in one place, handed to the ad manager when the scene has one. Every
+/// banner the menus show sits at the top.
 /// </summary>
 public static class MenuAds
 {
-    public static void HideBannerAds() { }
-    public static void ShowAdaptiveBanner() { }
-    public static void ShowRectBanner() { }
-    public static void ShowInterstitial() { }
+    /// <summary>
+    /// Video offers in the menus (double coins before a run, free coins) stay out of sight until they are
+    /// switched on here; the run starts straight away instead of asking.
+    /// </summary>
+    public static bool VideoOffersEnabled;
+
+    static MenuAds() => ProcessStatics.Register(static () => VideoOffersEnabled = false);
+
+    static AdsManagerWrapper? Ads => AdsManagerWrapper.Instance;
+
+    public static void HideBannerAds() => Ads?.HideBannerAds();
+    public static void ShowAdaptiveBanner() => Ads?.ShowAdaptiveBanner(AdPosition.Top, AdSize.Banner);
+    public static void ShowRectBanner() => Ads?.ShowRectBanner(AdPosition.Top, AdSize.MediumRectangle);
+    public static void ShowInterstitial() => Ads?.ShowInterstitial();
 
     /// <summary>A rewarded video; the callback runs only when one was watched to the end.</summary>
-    public static void ShowRewardedVideo(Action callback) { }
+    public static void ShowRewardedVideo(Action callback) => Ads?.ShowRewardedVideo(callback);
 
     /// <summary>The shared reward dispatch: it pays the screen the current reward mode names.</summary>
-    public static void RewardUser() { }
+    public static void RewardUser() => Ads?.RewardUser();
 
-    /// <summary>Whether a video offer may be shown at all.</summary>
-    public static bool RewardedVideosAvailable => false;
+    /// <summary>Whether a video offer may be put in front of the player.</summary>
+    public static bool RewardedVideosAvailable => VideoOffersEnabled && Ads != null && Ads.IsRewardedVideoAvailable();
 }

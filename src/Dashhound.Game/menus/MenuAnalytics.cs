@@ -1,9 +1,9 @@
-using Dashhound.Engine.Diagnostics;
+using Dashhound.Game.Services;
 
 namespace Dashhound.Game.Menus;
 
-/// <summary>Named progress events the menus report; kept in the debug log until the analytics service takes them.</summary>
+/// <summary>Named progress events the menus report.</summary>
 public static class MenuAnalytics
 {
-    public static void Log(string eventName) => DebugLog.Log("event " + eventName);
+    public static void Log(string eventName) => CustomAnalytics.logDesignEvent(eventName);
 }

@@ -10,13 +10,14 @@ namespace Dashhound.Game.Menus;
 /// </summary>
 public static class MenuLinks
 {
-    public static string GamePage = "https://dashhound.example.org/";
+    /// <summary>This game's page in the app store.</summary>
+    public static string? GamePage => Services.Panels.StorePages.Default.DetailsAddress(Services.Panels.StorePages.Default.games[0].ApplicationId);
     public static string DeveloperPage = "https://dashhound.example.org/more-games";
     public static string PrivacyPolicy = "https://dashhound.example.org/privacy";
 
-    public static bool Open(string address)
+    public static bool Open(string? address)
     {
-        if (!IsWebAddress(address))
+        if (address == null || !IsWebAddress(address))
         {
             DebugLog.Warning("Refused to open " + address);
             return false;

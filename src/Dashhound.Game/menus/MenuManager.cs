@@ -64,8 +64,16 @@ public sealed partial class MenuManager : Behaviour
         if (World.Store.GetInt("GDRPEnable", 0) != 0) CheckForSpinWheelReward();
     }
 
-    protected override void Start()
+    bool begun;
+
+    protected override void Start() => Begin();
+
+    // A screen that starts before the manager (the run coordinator pushing the run screen after a
+    // restart) may navigate at its own start; the manager's start work then runs first, once.
+    void Begin()
     {
+        if (begun) return;
+        begun = true;
         // The window is portrait by construction; there is no orientation to force on the desktop.
         if (findMenusInScene) AddSceneMenus();
         menuTable.Clear();
@@ -101,6 +109,7 @@ public sealed partial class MenuManager : Behaviour
 
     public void PushMenu(GameManager.GameState state)
     {
+        Begin();
         var menu = GetMenuForState(state);
         if (menu == null)
         {

@@ -5,14 +5,9 @@ namespace Dashhound.Game.Menus;
 /// <summary>How a run starts from a menu: the street is laid ahead, the dog switched on, the run screen pushed.</summary>
 public static class RunStart
 {
-    /// <summary>Lays the first street segments; set by the scene.</summary>
-    public static Action? TrackStarter;
-
-    static RunStart() => ProcessStatics.Register(static () => TrackStarter = null);
-
     public static void Begin()
     {
-        TrackStarter?.Invoke();
+        Track.PlatformManager.instance?.gameStartFunction();
         GamePlayManager.Instance?.player?.SetActive(true);
         var menus = MenuManager.Instance;
         if (menus == null) return;

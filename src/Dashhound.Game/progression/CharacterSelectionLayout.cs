@@ -18,7 +18,7 @@ public static class CharacterSelectionLayout
 {
     public static Character_Selection Build(GameObject canvas)
     {
-        var root = Fill(canvas, "CharacterSelection");
+        var root = Fill(canvas, "CharacterSelection", active: false);
         var screen = root.AddComponent<Character_Selection>();
         screen.state = GameManager.GameState.CharacterSelection;
         screen.isPopup = false;

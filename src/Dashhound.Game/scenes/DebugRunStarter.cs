@@ -6,8 +6,8 @@ using Dashhound.Game.Audio;
 namespace Dashhound.Game.Scenes;
 
 /// <summary>
-/// Temporary, until the main menu exists: Enter, Space, the pad's south button or a click puts the run
-/// screen up and starts play, so the dog can be steered on the plain street.
+/// A shortcut into a run for tools and tests, past the menus and the intro. Scene 1 keeps it switched
+/// off: the home screen's play button starts runs.
 /// </summary>
 public sealed class DebugRunStarter : Behaviour
 {
@@ -22,10 +22,9 @@ public sealed class DebugRunStarter : Behaviour
 
     public static void StartRun(GameManager gm)
     {
-        gm.previousState = gm.currentState;
-        gm.currentState = GameManager.GameState.HUDController;
+        // The way the play button goes: street, dog switched on, run screen pushed; then play at once.
+        Menus.RunStart.Begin();
         Game.gameState = Game.GameState.Playing;
-        Track.PlatformManager.instance?.gameStartFunction();
         var sound = SoundManager.Instance;
         sound?.Play_BGM(sound.GameplaySound);
         sound?.otherLoop?.Stop();

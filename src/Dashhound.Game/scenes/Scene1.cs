@@ -50,6 +50,7 @@ public static class Scene1
         Scene1Track.Build(world);
         Scene1AfterCrash.Build(world);
         new GameObject("DebugRunStarter").AddComponent<DebugRunStarter>();
+        Scene1Menus.Build(world);
     }
 
     static void SetLook(World world)

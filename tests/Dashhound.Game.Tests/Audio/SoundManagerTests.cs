@@ -39,7 +39,8 @@ public class SoundManagerTests
         Assert.Single(w.FindObjectsOfType<SoundManager>());
         Assert.Same(first, SoundManager.Instance);
         Assert.True(first.BGM.isPlaying);
-        Assert.Same(SoundLibrary.RunMusic, first.BGM.clip);
+        // The home screen comes back with the scene and puts its own music on the same player.
+        Assert.Same(SoundLibrary.MenuMusic, first.BGM.clip);
         Assert.DoesNotContain(w.Audio.Journal!, e => e.Source == first.BGM && e.Kind == AudioEventKind.Stop);
     }
 

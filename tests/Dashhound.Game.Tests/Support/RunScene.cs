@@ -28,6 +28,8 @@ public class RunScene : IDisposable
         world.Scenes.LoadScene(Scene1.Index);
         // The temporary starter would turn the first click of a test into a run start.
         world.FindObjectOfType<DebugRunStarter>()!.enabled = false;
+        // Scene 1 keeps the run's dog off stage until a run starts; the runner's tests want it on the street from the start.
+        world.FindObjectOfType<Hud.GamePlayManager>(includeInactive: true)?.player?.SetActive(true);
     }
 
     public GameManager Manager => GameManager.Instance!;
