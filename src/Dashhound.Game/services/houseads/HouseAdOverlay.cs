@@ -65,7 +65,10 @@ public sealed class HouseAdOverlay : Behaviour
 
         CloseButton = UiKit.IconButton(card, "Close", UiTextures.Close, UiKit.TopRight, new Vector2(-20f, 20f), 120f, P.GreyDark, P.Ink, Close);
 
-        UiKit.Label(card, "Title", Card.Title, 84f, UiKit.Top, new Vector2(0f, 720f), new Vector2(880f, 120f));
+        // Long titles shrink to the card rather than run off its edges.
+        float titleWidth = UiSystem.For(World).TextMeasurer.MeasureWidth(Card.Title, 84f, true);
+        float titleSize = titleWidth > 820f ? 84f * 820f / titleWidth : 84f;
+        UiKit.Label(card, "Title", Card.Title, titleSize, UiKit.Top, new Vector2(0f, 720f), new Vector2(880f, 120f), color: Card.Rim, drop: false);
         var line = UiKit.Body(card, "Line", Card.Line, 52f, UiKit.Top, new Vector2(0f, 870f), new Vector2(780f, 160f), color: P.InkSoft);
         line.wrap = true;
 
@@ -77,8 +80,8 @@ public sealed class HouseAdOverlay : Behaviour
     {
         var hero = UiKit.Plate(card, "Hero", UiKit.Top, new Vector2(0f, 330f), new Vector2(840f, 540f), Card.Face, 36f).gameObject;
         // Soft bubbles behind the icon give the flat colour some depth without another texture.
-        UiKit.Plate(hero, "Bubble", UiKit.Centre, new Vector2(-250f, -130f), new Vector2(260f, 260f), P.White.WithAlpha(0.14f), 130f);
-        UiKit.Plate(hero, "Bubble", UiKit.Centre, new Vector2(280f, 150f), new Vector2(320f, 320f), P.White.WithAlpha(0.12f), 160f);
+        UiKit.Plate(hero, "Bubble", UiKit.Centre, new Vector2(-240f, -110f), new Vector2(240f, 240f), P.White.WithAlpha(0.14f), 130f);
+        UiKit.Plate(hero, "Bubble", UiKit.Centre, new Vector2(250f, 120f), new Vector2(280f, 280f), P.White.WithAlpha(0.12f), 140f);
         UiKit.Plate(hero, "Halo", UiKit.Centre, Vector2.Zero, new Vector2(420f, 420f), P.White.WithAlpha(0.22f), 210f);
         UiKit.Picture(hero, "Icon", Card.Icon, UiKit.Centre, Vector2.Zero, new Vector2(340f, 340f));
         UiKit.Picture(hero, "Sparkle", UiTextures.Star, UiKit.Centre, new Vector2(260f, -170f), new Vector2(110f, 110f));

@@ -36,16 +36,29 @@ public static class HouseBannerStrip
     static void BuildStrip(GameObject strip, HouseAdCard card, Vector2 box)
     {
         float h = box.Y;
+        var measure = UiSystem.For(strip.World).TextMeasurer;
         UiKit.Plate(strip, "IconBack", UiKit.Left, new Vector2(h * 0.6f, 0f), new Vector2(h * 0.86f, h * 0.86f), P.White.WithAlpha(0.22f), h * 0.43f);
         UiKit.Picture(strip, "Icon", card.Icon, UiKit.Left, new Vector2(h * 0.6f, 0f), new Vector2(h * 0.74f, h * 0.74f));
+        // The call to action takes the room its words need; title and line shrink to what is left.
+        float ctaFont = MathF.Min(40f, h * 0.26f);
+        float ctaWidth = measure.MeasureWidth(card.Cta, ctaFont, true) + 56f;
         float textLeft = h * 1.15f;
-        float ctaWidth = MathF.Min(260f, box.X * 0.26f);
-        float textWidth = box.X - textLeft - ctaWidth - 40f;
-        var title = UiKit.Label(strip, "Title", card.Title, h * 0.3f, UiKit.Left, new Vector2(textLeft + textWidth * 0.5f, -h * 0.17f), new Vector2(textWidth, h * 0.42f), TextAlign.Left);
-        title.wrap = false;
-        UiKit.Body(strip, "Line", card.Line, h * 0.2f, UiKit.Left, new Vector2(textLeft + textWidth * 0.5f, h * 0.22f), new Vector2(textWidth, h * 0.3f), TextAlign.Left, P.White.WithAlpha(0.92f));
-        Cta(strip, card, UiKit.Right, new Vector2(-ctaWidth * 0.5f - 24f, 0f), new Vector2(ctaWidth, h * 0.56f));
+        float textWidth = box.X - textLeft - ctaWidth - 48f;
+        float lineFont = Fit(measure, card.Line, h * 0.2f, textWidth);
+        // A line too small to read is left out, and the title takes the strip's middle alone.
+        bool withLine = lineFont >= h * 0.17f;
+        float titleFont = Fit(measure, card.Title, withLine ? h * 0.3f : h * 0.34f, textWidth);
+        UiKit.Label(strip, "Title", card.Title, titleFont, UiKit.Left, new Vector2(textLeft + textWidth * 0.5f, withLine ? -h * 0.17f : 0f), new Vector2(textWidth, h * 0.42f), TextAlign.Left);
+        if (withLine)
+            UiKit.Body(strip, "Line", card.Line, lineFont, UiKit.Left, new Vector2(textLeft + textWidth * 0.5f, h * 0.22f), new Vector2(textWidth, h * 0.3f), TextAlign.Left, P.White.WithAlpha(0.92f));
+        Cta(strip, card, UiKit.Right, new Vector2(-ctaWidth * 0.5f - 24f, 0f), new Vector2(ctaWidth, h * 0.56f), ctaFont);
         Badge(strip, new Vector2(38f, 20f));
+    }
+
+    static float Fit(ITextMeasurer measure, string text, float fontSize, float width)
+    {
+        float w = measure.MeasureWidth(text, fontSize, true);
+        return w <= width || w <= 0f ? fontSize : fontSize * width / w;
     }
 
     static void BuildBox(GameObject strip, HouseAdCard card, Vector2 box)
@@ -56,16 +69,16 @@ public static class HouseBannerStrip
         UiKit.Label(strip, "Title", card.Title, 60f, UiKit.Top, new Vector2(0f, box.Y * 0.62f), new Vector2(box.X - 60f, 80f));
         var line = UiKit.Body(strip, "Line", card.Line, 38f, UiKit.Top, new Vector2(0f, box.Y * 0.74f), new Vector2(box.X - 100f, 90f), color: P.White.WithAlpha(0.92f));
         line.wrap = true;
-        Cta(strip, card, UiKit.Bottom, new Vector2(0f, -box.Y * 0.09f), new Vector2(box.X * 0.5f, 84f));
+        Cta(strip, card, UiKit.Bottom, new Vector2(0f, -box.Y * 0.09f), new Vector2(box.X * 0.5f, 84f), 40f);
         Badge(strip, new Vector2(50f, 30f));
     }
 
-    static void Cta(GameObject parent, HouseAdCard card, Vector2 anchor, Vector2 position, Vector2 size)
+    static void Cta(GameObject parent, HouseAdCard card, Vector2 anchor, Vector2 position, Vector2 size, float fontSize)
     {
         var pill = UiKit.Plate(parent, "Cta", anchor, position, size, P.Gold, size.Y * 0.5f);
         pill.outline = 5f;
         pill.outlineColor = P.GoldDark;
-        UiKit.Body(pill.gameObject, "Text", card.Cta, MathF.Min(40f, size.Y * 0.46f), UiKit.Centre, Vector2.Zero, size);
+        UiKit.Body(pill.gameObject, "Text", card.Cta, fontSize, UiKit.Centre, Vector2.Zero, size);
     }
 
     static void Badge(GameObject parent, Vector2 position)
