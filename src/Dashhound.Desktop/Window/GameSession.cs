@@ -28,6 +28,7 @@ public sealed class GameSession : IDisposable
         World.Services.Set<Engine.Services.IUrlOpener>(new Services.UrlOpener());
         World.Services.Set<Engine.Services.IApplicationControl>(QuitControl);
         SceneCatalog.RegisterAll(World);
+        if (settings.Autoplay) Game.Autoplay.AutoPlayer.Attach(World);
         StartScene = options.Scene;
     }
 

@@ -24,10 +24,11 @@ public readonly record struct RunRecord(int score, int coins, float crashZ, floa
 public sealed class AutoPlayer : Behaviour
 {
     /// <summary>After a crash, how long to wait for a restart button before giving up.</summary>
-    public const float RestartPatience = 12f;
+    public const float RestartPatience = 10f;
     /// <summary>How long a menu may show nothing to press before the plain start key is tried.</summary>
     public const float MenuPatience = 2f;
     const float ClickPause = 0.4f;
+    public const float PlanInterval = 0.05f;
 
     public readonly List<RunRecord> runs = new();
     /// <summary>The run ended and nothing on screen starts another; a scene load wakes the player again.</summary>
@@ -36,6 +37,7 @@ public sealed class AutoPlayer : Behaviour
     public int MovesMade { get; private set; }
     /// <summary>The planner found no plan that survives (the crash it expected came anyway, or did not).</summary>
     public int CornersSeen { get; private set; }
+    public double PlanMs { get; private set; }
 
     readonly DogRules rules = new();
     readonly TrackView view = new();
@@ -47,7 +49,7 @@ public sealed class AutoPlayer : Behaviour
     bool runLive;
     bool recorded;
     float runStartTime, waitingSince = -1f, lastClick = -10f, lastRollTime = -10f;
-    int framesSincePlan;
+    float sincePlan = PlanInterval;
 
     /// <summary>Adds the self-playing player to a world, on an object of its own that survives scene loads.</summary>
     public static AutoPlayer Attach(World world)
@@ -82,6 +84,7 @@ public sealed class AutoPlayer : Behaviour
         waitingSince = -1f;
         heldKey = KeyCode.None;
         heldPointer = null;
+        view.Forget();
     }
 
     protected override void Update()
@@ -204,16 +207,18 @@ public sealed class AutoPlayer : Behaviour
 
     void Steer(PlayerScript player)
     {
-        // Planning thirty times a second is plenty for a dog that needs a fifth of a second per lane.
-        framesSincePlan++;
-        float dt = Time.deltaTime;
-        if (dt > 0f && framesSincePlan * dt < MovePlanner.Step * 0.99f) return;
-        framesSincePlan = 0;
+        // Twenty plans a second are plenty for a dog that needs a fifth of a second per lane; the
+        // leftover time is carried so that any frame rate plans as often on average.
+        sincePlan += Time.deltaTime;
+        if (sincePlan < PlanInterval) return;
+        sincePlan = Math.Min(sincePlan - PlanInterval, PlanInterval);
 
         ReadRules(player);
         var state = ReadState(player);
         view.Read(World, player.gameObject, state.z - 4f, state.z + state.forward * MovePlanner.Horizon + 12f);
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         var plan = planner.Choose(state, view.Things);
+        PlanMs += System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         if (planner.EveryPlanCrashes) CornersSeen++;
         if (!plan.ActsNow) return;
 

@@ -24,8 +24,8 @@ public sealed class MovePlanner
     const float HazardMarginTop = 0.35f;
     const float CrashScore = -100000f;
 
-    static readonly int[] FirstSteps = { 0, 4, 8, 12, 18, 26 };
-    static readonly int[] Gaps = { 4, 7, 11, 16 };
+    static readonly int[] FirstSteps = { 0, 4, 8, 13, 20 };
+    static readonly int[] Gaps = { 4, 8, 14 };
     static readonly BotMove[] Moves = { BotMove.Left, BotMove.Right, BotMove.Jump, BotMove.Roll };
 
     readonly DogRules rules;
@@ -59,9 +59,16 @@ public sealed class MovePlanner
 
     public bool EveryPlanCrashes => BestScore < CrashScore / 2f;
 
+    float bodyLowX, bodyHighX, bodyLowY, bodyHighY, bodyLowZ, bodyHighZ;
+
     public MovePlan Choose(in DogState start, List<Thing> ahead)
     {
         things = ahead;
+        var c = rules.triggerCenter;
+        var h = rules.triggerHalf;
+        bodyLowX = c.X - h.X; bodyHighX = c.X + h.X;
+        bodyLowY = c.Y - h.Y; bodyHighY = c.Y + h.Y;
+        bodyLowZ = c.Z - h.Z; bodyHighZ = c.Z + h.Z;
         if (collectedBy.Length < ahead.Count) collectedBy = new int[Math.Max(ahead.Count, collectedBy.Length * 2)];
         SortThingsBySteps(start);
 
@@ -96,9 +103,9 @@ public sealed class MovePlanner
             stepStart[i] = n;
             for (int t = 0; t < things.Count; t++)
             {
-                var b = things[t].box;
-                if (b.min.Z > hi) break;
-                if (b.max.Z < lo) continue;
+                var th = things[t];
+                if (th.minZ > hi) break;
+                if (th.maxZ < lo) continue;
                 if (n == stepThings.Length) Array.Resize(ref stepThings, n * 2);
                 stepThings[n++] = t;
             }
@@ -204,33 +211,31 @@ public sealed class MovePlanner
         {
             ref readonly var t = ref System.Runtime.InteropServices.CollectionsMarshal.AsSpan(things)[stepThings[from + k]];
             if (t.kind != ThingKind.Solid && t.kind != ThingKind.Ramp) continue;
-            var b = t.box;
-            if (b.max.X <= x - r || b.min.X >= x + r || b.max.Z <= z - r || b.min.Z >= z + r) continue;
-            float top = t.kind == ThingKind.Ramp ? t.RampHeightAt(t.rampRisesForward ? z + r : z - r) : b.max.Y;
+            if (t.maxX <= x - r || t.minX >= x + r || t.maxZ <= z - r || t.minZ >= z + r) continue;
+            float top = t.kind == ThingKind.Ramp ? t.RampHeightAt(t.rampRisesForward ? z + r : z - r) : t.maxY;
             // Slopes are climbed however steep a planning step makes them; boxes only up to the step height.
             float climbable = t.kind == ThingKind.Ramp ? 3f : rules.stepOffset + 0.05f;
             if (top <= y + climbable)
             {
                 if (top > ground) ground = top;
             }
-            else if (b.min.Y < y + capsuleHeight) return false;
+            else if (t.minY < y + capsuleHeight) return false;
         }
         return true;
     }
 
     bool Touches(ref DogState s, float xPrev, float yPrev, float zPrev, int from, int count, ref int gained)
     {
-        var c = rules.triggerCenter;
-        var h = rules.triggerHalf;
-        float minX = MathF.Min(xPrev, s.x) + c.X - h.X, maxX = MathF.Max(xPrev, s.x) + c.X + h.X;
-        float minY = MathF.Min(yPrev, s.y) + c.Y - h.Y, maxY = MathF.Max(yPrev, s.y) + c.Y + h.Y;
-        float minZ = zPrev + c.Z - h.Z, maxZ = s.z + c.Z + h.Z;
+        float lowX = xPrev < s.x ? xPrev : s.x, highX = xPrev < s.x ? s.x : xPrev;
+        float lowY = yPrev < s.y ? yPrev : s.y, highY = yPrev < s.y ? s.y : yPrev;
+        float minX = lowX + bodyLowX, maxX = highX + bodyHighX;
+        float minY = lowY + bodyLowY, maxY = highY + bodyHighY;
+        float minZ = zPrev + bodyLowZ, maxZ = s.z + bodyHighZ;
         var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(things);
         for (int k = 0; k < count; k++)
         {
             int index = stepThings[from + k];
             ref readonly var t = ref span[index];
-            var b = t.box;
             switch (t.kind)
             {
                 case ThingKind.Hazard:
@@ -239,18 +244,18 @@ public sealed class MovePlanner
                     // A bounce off a flank is no crash, but it undoes the lane change the plan relies on.
                     if (s.flying) continue;
                     if (t.kind == ThingKind.HazardUnlessRolling && s.rollLeft > 0f) continue;
-                    if (b.max.X + HazardMarginX <= minX || b.min.X - HazardMarginX >= maxX) continue;
-                    if (b.max.Z + HazardMarginZ <= minZ || b.min.Z - HazardMarginZ >= maxZ) continue;
+                    if (t.maxX + HazardMarginX <= minX || t.minX - HazardMarginX >= maxX) continue;
+                    if (t.maxZ + HazardMarginZ <= minZ || t.minZ - HazardMarginZ >= maxZ) continue;
                     // Airborne over a barricade the dog keeps clear of its top; standing on a roof it rests on it.
-                    float top = t.slopedTrigger ? t.RampHeightAt(s.z) : b.max.Y;
+                    float top = t.slopedTrigger ? t.RampHeightAt(s.z) : t.maxY;
                     float clearance = s.grounded ? -0.02f : HazardMarginTop;
-                    if (top + clearance <= minY || b.min.Y >= maxY) continue;
+                    if (top + clearance <= minY || t.minY >= maxY) continue;
                     return false;
                 case ThingKind.Coin:
                 case ThingKind.Pickup:
                     if (collectedBy[index] == planStamp) continue;
-                    if (b.max.X <= minX || b.min.X >= maxX || b.max.Z <= minZ || b.min.Z >= maxZ) continue;
-                    if (b.max.Y <= minY || b.min.Y >= maxY) continue;
+                    if (t.maxX <= minX || t.minX >= maxX || t.maxZ <= minZ || t.minZ >= maxZ) continue;
+                    if (t.maxY <= minY || t.minY >= maxY) continue;
                     collectedBy[index] = planStamp;
                     gained += t.value;
                     continue;

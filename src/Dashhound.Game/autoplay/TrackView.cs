@@ -25,6 +25,8 @@ public struct Thing
 {
     public ThingKind kind;
     public Bounds box;
+    // The box again as plain numbers: the planner reads them thousands of times per plan.
+    public float minX, minY, minZ, maxX, maxY, maxZ;
     public bool rampRisesForward;
     /// <summary>A slanted trigger: only what is under its slope touches it.</summary>
     public bool slopedTrigger;
@@ -33,11 +35,11 @@ public struct Thing
     /// <summary>Height of a ramp's slope at a world Z, clamped to its ends.</summary>
     public readonly float RampHeightAt(float z)
     {
-        float depth = box.max.Z - box.min.Z;
-        if (depth <= 0f) return box.max.Y;
-        float t = rampRisesForward ? (z - box.min.Z) / depth : (box.max.Z - z) / depth;
+        float depth = maxZ - minZ;
+        if (depth <= 0f) return maxY;
+        float t = rampRisesForward ? (z - minZ) / depth : (maxZ - z) / depth;
         t = t < 0f ? 0f : t > 1f ? 1f : t;
-        return box.min.Y + t * (box.max.Y - box.min.Y);
+        return minY + t * (maxY - minY);
     }
 }
 
@@ -51,22 +53,34 @@ public sealed class TrackView
     public const int ChestValue = 3;
     public const int PickupValue = 4;
 
+    /// <summary>Looking every object over is the costly part, and pooled pieces are placed well beyond the planning reach, so the list of colliders is renewed only this often.</summary>
+    public const float RefreshSeconds = 0.25f;
+
     readonly List<Collider> scratch = new();
+    readonly List<Collider> known = new();
     readonly List<Thing> things = new();
+    double lastRefresh = double.NegativeInfinity;
+    World? knownWorld;
 
     public List<Thing> Things => things;
+
+    /// <summary>Forgets the colliders seen so far (a scene was loaded).</summary>
+    public void Forget()
+    {
+        known.Clear();
+        lastRefresh = double.NegativeInfinity;
+    }
 
     /// <summary>Fills the view with what lies between <paramref name="fromZ"/> and <paramref name="toZ"/>, the dog's own colliders left out.</summary>
     public void Read(World world, GameObject player, float fromZ, float toZ)
     {
+        double now = world.Clock.time;
+        if (knownWorld != world || now - lastRefresh >= RefreshSeconds || now < lastRefresh) Refresh(world, player);
         things.Clear();
-        world.FindObjectsOfType(scratch);
-        var playerRoot = player.transform;
-        for (int i = 0; i < scratch.Count; i++)
+        for (int i = 0; i < known.Count; i++)
         {
-            var c = scratch[i];
-            if (!c.enabled || c is CharacterController) continue;
-            if (IsUnder(c.transform, playerRoot)) continue;
+            var c = known[i];
+            if (!c.IsAlive() || !c.isActiveAndEnabled) continue;
             var b = c.WorldBounds();
             if (b.max.Z < fromZ || b.min.Z > toZ) continue;
             if (!Classify(c, out var kind, out int value)) continue;
@@ -74,12 +88,29 @@ public sealed class TrackView
             {
                 kind = kind,
                 box = b,
+                minX = b.min.X, minY = b.min.Y, minZ = b.min.Z,
+                maxX = b.max.X, maxY = b.max.Y, maxZ = b.max.Z,
                 value = value,
                 rampRisesForward = c is RampCollider ramp && ramp.RisesTowardPositiveZ,
                 slopedTrigger = c.isTrigger && c is RampCollider,
             });
         }
-        things.Sort(static (a, b) => a.box.min.Z.CompareTo(b.box.min.Z));
+        things.Sort(static (a, b) => a.minZ.CompareTo(b.minZ));
+    }
+
+    void Refresh(World world, GameObject player)
+    {
+        knownWorld = world;
+        lastRefresh = world.Clock.time;
+        known.Clear();
+        world.FindObjectsOfType(scratch);
+        var playerRoot = player.transform;
+        for (int i = 0; i < scratch.Count; i++)
+        {
+            var c = scratch[i];
+            if (c is CharacterController || IsUnder(c.transform, playerRoot)) continue;
+            if (Classify(c, out _, out _)) known.Add(c);
+        }
         scratch.Clear();
     }
 

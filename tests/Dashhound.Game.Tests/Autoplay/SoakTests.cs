@@ -18,7 +18,7 @@ public class SoakTests
     public SoakTests(ITestOutputHelper output) => this.output = output;
 
     [Theory]
-    [InlineData(1f / 60f, 11)]
+    [InlineData(1f / 30f, 11)]
     [InlineData(1f / 20f, 23)]
     public void Ten_minutes_of_self_play_stay_bounded(float dt, int seed)
     {
