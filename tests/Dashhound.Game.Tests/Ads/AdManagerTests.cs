@@ -38,7 +38,7 @@ public class AdManagerTests
     {
         using var ads = new AdsWorld(s => s.failingIds.UnionWith(s.IdsOf(kind)));
         ads.StartUp();
-        Seconds(ads, 2f);
+        ads.Seconds(2f);
         AdUnitComponent component = kind switch
         {
             AdKind.Interstitial => ads.Ads._inter,
@@ -53,8 +53,6 @@ public class AdManagerTests
         Assert.Equal(0, component.AdCount);
         Assert.False(component.AdLoading);
     }
-
-    static void Seconds(AdsWorld ads, float s) => ads.Seconds(s);
 
     [Fact]
     public void After_the_last_id_failed_the_next_show_tries_again_from_the_first_and_shows_nothing()
