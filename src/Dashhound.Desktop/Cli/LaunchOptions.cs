@@ -22,7 +22,7 @@ public sealed record LaunchOptions
     public string? Script { get; init; }
     public bool Offline { get; init; }
     public bool Autoplay { get; init; }
-    public int Scene { get; init; } = Dashhound.Game.Scenes.PlaceholderScene.Index;
+    public int Scene { get; init; } = Dashhound.Game.Scenes.Scene1.Index;
 
     /// <summary>A bounded, fixed-step run is a test or a capture: nobody is watching, so it need not wait for the display.</summary>
     public bool RunsUnthrottled => FixedStep != null && Frames != null;

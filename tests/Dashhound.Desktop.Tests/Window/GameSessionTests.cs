@@ -16,9 +16,12 @@ public sealed class GameSessionTests
 {
     static readonly Viewport Portrait = Viewport.Letterbox(540, 960);
 
+    /// <summary>The light placeholder street keeps these loop tests quick.</summary>
+    static readonly LaunchOptions Placeholder = LaunchOptions.Default with { Scene = PlaceholderScene.Index };
+
     static GameSession Start(LaunchOptions? options = null, ScriptRunner? script = null)
     {
-        var session = new GameSession(options ?? LaunchOptions.Default, new MemoryKeyValueStore(), new DesktopSettings { Seed = 3 }, script);
+        var session = new GameSession(options ?? Placeholder, new MemoryKeyValueStore(), new DesktopSettings { Seed = 3 }, script);
         session.Start();
         return session;
     }
@@ -40,7 +43,7 @@ public sealed class GameSessionTests
     [Fact]
     public void A_fixed_step_replaces_the_real_frame_time()
     {
-        using var session = Start(LaunchOptions.Default with { FixedStep = 0.02f });
+        using var session = Start(Placeholder with { FixedStep = 0.02f });
         for (int i = 0; i < 50; i++) session.Frame(null, Portrait, i % 2 == 0 ? 0.5f : 0.001f);
         Assert.Equal(1.0, session.World.Clock.time, 4);
         Assert.Equal(50, session.FramesRun);
@@ -59,7 +62,7 @@ public sealed class GameSessionTests
     public void A_script_drives_the_game_through_the_session_and_asks_it_to_quit()
     {
         var script = new ScriptRunner(ScriptParser.Parse("swipe 540 1400 540 600 0.1\nkey p\nquit"));
-        using var session = Start(LaunchOptions.Default with { FixedStep = 1f / 60f }, script);
+        using var session = Start(Placeholder with { FixedStep = 1f / 60f }, script);
         bool pressed = false, released = false, paused = false;
         while (!session.QuitRequested && session.FramesRun < 100)
         {
