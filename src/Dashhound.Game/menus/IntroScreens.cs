@@ -129,7 +129,7 @@ public readonly record struct IntroScreens(
         var bob = body.gameObject.AddComponent<Bob>();
         bob.height = 24f; bob.hopsPerSecond = 1.6f;
 
-        var name = Label(e, "Name", "", 110f, Top, new Vector2(0f, 330f), new Vector2(1000f, 140f));
+        var name = Label(e, "Name", "", 110f, Top, new Vector2(0f, 560f), new Vector2(1000f, 140f));
         var view = e.AddComponent<SelectedHeroView>();
         view.coat = body;
         view.nameText = name;

@@ -53,13 +53,12 @@ public static class MainMenuLayout
         var best = Counter(items, "BestScore", UiTextures.Star, TopRight, new Vector2(-220f, 90f), 380f, "0");
         menu.lifeTimecoins = new[] { coins, best };
 
-        var logo = Node(items, "Logo", Top, new Vector2(0f, 330f), new Vector2(1000f, 300f));
-        var title = Label(logo, "Name", "DASHHOUND", 150f, Top, new Vector2(0f, 70f), new Vector2(1000f, 180f), color: P.Gold);
+        var logo = Node(items, "Logo", Top, new Vector2(0f, 430f), new Vector2(800f, 260f));
+        var title = Label(logo, "Name", "DASHHOUND", 118f, Top, new Vector2(0f, 75f), new Vector2(800f, 150f), color: P.Gold);
         title.transform.parent!.gameObject.AddComponent<Pulse>().amount = 0.025f;
-        Label(logo, "Tagline", "run, pup, run!", 60f, Top, new Vector2(0f, 190f), new Vector2(900f, 80f));
-        var bestPlate = Plate(logo, "BestPlate", Top, new Vector2(0f, 270f), new Vector2(420f, 76f), P.Ink.WithAlpha(0.45f), 38f);
-        Label(bestPlate.gameObject, "Caption", "BEST", 40f, Left, new Vector2(90f, 0f), new Vector2(140f, 60f), color: P.GoldLight);
-        menu.highScoretext = Label(bestPlate.gameObject, "Value", "0", 52f, Right, new Vector2(-120f, 0f), new Vector2(220f, 70f));
+        Label(logo, "Tagline", "run, pup, run!", 60f, Top, new Vector2(0f, 185f), new Vector2(800f, 80f));
+        // The best score has one place on this screen: the star counter.
+        menu.highScoretext = best;
 
         var sound = IconButton(items, "Sound", UiTextures.SoundOn, TopRight, new Vector2(-100f, 230f), 130f, P.Orange, P.OrangeDark, menu.Sound);
         menu._SoundImage = IconOf(sound);

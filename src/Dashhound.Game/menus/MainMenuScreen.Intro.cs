@@ -1,5 +1,4 @@
 using Dashhound.Engine;
-using Dashhound.Engine.Controls;
 using Dashhound.Engine.Routines;
 using Dashhound.Game.Audio;
 
@@ -60,10 +59,7 @@ public sealed partial class MainMenuScreen
         GameStartAfterAnim();
     }
 
-    // A tap or a key (other than back) jumps to the end of the intro; the press that started it does not count.
-    bool SkipPressed() =>
-        Time.frameCount > introStartFrame &&
-        (Input.GetMouseButtonDown(0) || (World.Input.AnyKeyDown && !Input.GetKeyDown(KeyCode.Escape)));
+    bool SkipPressed() => IntroSkip.Pressed(World, introStartFrame);
 
     void SkipIntro()
     {

@@ -21,6 +21,7 @@ public static class ShowcaseStage
 
     public static GameObject[] Build(GameObject menu, string name)
     {
+        MenuStreet.Build(menu);
         var stage = new GameObject(name, menu);
         stage.transform.LocalPosition = Spot;
 

@@ -48,7 +48,7 @@ public static class CharacterSelectionLayout
 
     static void BuildTop(GameObject root, Character_Selection screen)
     {
-        var band = Plate(root, "TopBand", Top, new Vector2(0f, 190f), new Vector2(1080f, 380f), P.PanelBlue.WithAlpha(0.88f), 0f);
+        var band = Plate(root, "TopBand", Top, new Vector2(0f, 190f), new Vector2(1080f, 380f), P.PanelBlue, 0f);
         band.raycastTarget = true;
         IconButton(root, "Home", UiTextures.Home, TopLeft, new Vector2(100f, 100f), 140f, P.Orange, P.OrangeDark, screen.HomeBtn);
         screen.coinText = CoinCounter(root, "Coins", TopRight, new Vector2(-220f, 100f), 380f);
@@ -61,9 +61,9 @@ public static class CharacterSelectionLayout
         IconOf(prev).transform.LocalRotation = MathUtil.Euler(0f, 0f, 180f);
         IconButton(root, "Next", UiTextures.Arrow, Right, new Vector2(-110f, 120f), 170f, P.Purple, P.PurpleDark, screen.NextPressed);
 
-        var plate = Plate(root, "NamePlate", Centre, new Vector2(0f, 500f), new Vector2(560f, 130f), P.Ink.WithAlpha(0.6f), 65f);
-        screen.nameText = Label(plate.gameObject, "Name", "", 72f, Centre, new Vector2(0f, -8f), new Vector2(540f, 100f));
-        screen.indexText = Label(plate.gameObject, "Index", "", 36f, Bottom, new Vector2(0f, 10f), new Vector2(300f, 44f), color: P.GoldLight, drop: false);
+        var plate = Plate(root, "NamePlate", Centre, new Vector2(0f, 470f), new Vector2(560f, 150f), P.Ink.WithAlpha(0.6f), 50f);
+        screen.nameText = Label(plate.gameObject, "Name", "", 72f, Top, new Vector2(0f, 58f), new Vector2(540f, 90f));
+        screen.indexText = Label(plate.gameObject, "Index", "", 36f, Bottom, new Vector2(0f, -24f), new Vector2(300f, 44f), color: P.GoldLight, drop: false);
 
         var lockBadge = Picture(root, "Lock", UiTextures.Lock, Centre, new Vector2(0f, -330f), new Vector2(170f, 170f));
         lockBadge.gameObject.AddComponent<Bob>().height = 14f;
@@ -73,7 +73,7 @@ public static class CharacterSelectionLayout
 
     static void BuildBottom(GameObject root, Character_Selection screen)
     {
-        var band = Plate(root, "BottomBand", Bottom, new Vector2(0f, -190f), new Vector2(1080f, 380f), P.PanelBlue.WithAlpha(0.88f), 0f);
+        var band = Plate(root, "BottomBand", Bottom, new Vector2(0f, -190f), new Vector2(1080f, 380f), P.PanelBlue, 0f);
         band.raycastTarget = true;
 
         var select = BigButton(root, "Select", "PLAY", Bottom, new Vector2(0f, -200f), new Vector2(620f, 200f), P.Green, P.GreenDark, screen.PlayPressed, 110f);
@@ -82,11 +82,11 @@ public static class CharacterSelectionLayout
 
         var buy = BigButton(root, "Buy", "", Bottom, new Vector2(0f, -200f), new Vector2(620f, 200f), P.Orange, P.OrangeDark, screen.PlayPressed);
         Label(buy.gameObject, "Caption", "BUY", 90f, Left, new Vector2(140f, 0f), new Vector2(240f, 120f));
-        Picture(buy.gameObject, "Coin", UiTextures.Coin, Centre, new Vector2(60f, 0f), new Vector2(100f, 100f));
-        screen.charcCoinText = Label(buy.gameObject, "Price", "0", 84f, Right, new Vector2(-140f, 0f), new Vector2(250f, 120f), TextAlign.Left);
+        Picture(buy.gameObject, "Coin", UiTextures.Coin, Centre, new Vector2(10f, 0f), new Vector2(100f, 100f));
+        screen.charcCoinText = Label(buy.gameObject, "Price", "0", 84f, Left, new Vector2(515f, 0f), new Vector2(250f, 120f), TextAlign.Left);
         screen.coinBtn = buy.gameObject;
 
-        var notEnough = Plate(root, "NotEnoughCoins", Bottom, new Vector2(0f, -420f), new Vector2(700f, 110f), P.Red, 55f);
+        var notEnough = Plate(root, "NotEnoughCoins", Centre, new Vector2(0f, 280f), new Vector2(700f, 110f), P.Red, 55f);
         notEnough.outline = 6f;
         notEnough.outlineColor = Engine.Rendering.Color.White;
         Label(notEnough.gameObject, "Text", "NOT ENOUGH COINS!", 56f, Centre, Vector2.Zero, new Vector2(680f, 100f));

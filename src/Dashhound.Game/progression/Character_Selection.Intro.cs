@@ -1,5 +1,4 @@
 using Dashhound.Engine;
-using Dashhound.Engine.Controls;
 using Dashhound.Engine.Routines;
 using Dashhound.Game.Menus;
 
@@ -46,10 +45,7 @@ public sealed partial class Character_Selection
         GamePlayCallBack();
     }
 
-    // A tap or a key (other than back) jumps to the run; the press that started the intro does not count.
-    bool SkipPressed() =>
-        Time.frameCount > introStartFrame &&
-        (Input.GetMouseButtonDown(0) || (World.Input.AnyKeyDown && !Input.GetKeyDown(KeyCode.Escape)));
+    bool SkipPressed() => IntroSkip.Pressed(World, introStartFrame);
 
     void SkipIntro()
     {
