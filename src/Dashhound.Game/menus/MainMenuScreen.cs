@@ -56,7 +56,14 @@ public sealed partial class MainMenuScreen : BaseMenu
 
     protected override void Awake() => instance = this;
 
-    protected override void OnEnable() => MenuManager.Instance?.screentocam();
+    protected override void OnEnable()
+    {
+        MenuManager.Instance?.screentocam();
+        // Coming back from the dog picker or a purchase: the dog on show and the counters follow the save.
+        if (GameManager.Instance == null) return;
+        ShowSelected();
+        RefreshTexts();
+    }
 
     protected override void Start()
     {
@@ -106,8 +113,7 @@ public sealed partial class MainMenuScreen : BaseMenu
             sound.BGM.volume = 0.4f;
         }
 
-        int selected = stats.PlayerSelect;
-        if (boosterImage != null && selected >= 0 && selected < boosterSprite.Length) boosterImage.sprite = boosterSprite[selected];
+        ShowBooster(stats.PlayerSelect);
         GDPRPopup?.SetActive(false);
 
         Analytics("gamestart");
@@ -141,6 +147,18 @@ public sealed partial class MainMenuScreen : BaseMenu
         if (lifeTimecoins.Length > 1) lifeTimecoins[1].text = best;
         if (lifeTimecoins.Length > 0) lifeTimecoins[0].text = stats.CoinsCount.ToString();
         if (unicornPurchaseNo != null) unicornPurchaseNo.text = stats.UnicornPurchase.ToString();
+    }
+
+    void ShowSelected()
+    {
+        int selected = Stats.PlayerSelect;
+        ShowHero(selected);
+        ShowBooster(selected);
+    }
+
+    void ShowBooster(int selected)
+    {
+        if (boosterImage != null && selected >= 0 && selected < boosterSprite.Length) boosterImage.sprite = boosterSprite[selected];
     }
 
     void ShowHero(int index)

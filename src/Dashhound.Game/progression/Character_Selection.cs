@@ -29,6 +29,8 @@ public sealed partial class Character_Selection : BaseMenu
     public GameObject? lockImage;
 
     public int count;
+    /// <summary>The player has paged the carousel since the screen came up.</summary>
+    bool browsed;
 
     static GameStats Stats => GameManager.Instance!.gameStats;
 
@@ -58,6 +60,7 @@ public sealed partial class Character_Selection : BaseMenu
     {
         MenuManager.Instance?.screentocam();
         count = 0;
+        browsed = false;
         ShowOnView();
         // The balance may have changed since the screen was last up (a purchase, a run).
         if (coinText != null && GameManager.Instance != null) coinText.text = Stats.CoinsCount.ToString();
@@ -87,10 +90,12 @@ public sealed partial class Character_Selection : BaseMenu
         switch (btn)
         {
             case "Next":
+                browsed = true;
                 if (count <= Last - 1) count++;
                 ShowOnView();
                 break;
             case "Previous":
+                browsed = true;
                 if (count >= 1) count--;
                 ShowOnView();
                 break;
@@ -149,10 +154,14 @@ public sealed partial class Character_Selection : BaseMenu
         RunStart.Begin();
     }
 
-    /// <summary>Home keeps the dog on view when it is owned; a dog not owned leaves the choice as it was.</summary>
+    /// <summary>
+    /// Home keeps the dog on view when it is owned; a dog not owned leaves the choice as it was. The
+    /// screen always opens on the free dog, so going home without paging keeps the choice too: otherwise
+    /// the picker opening by itself at launch would swap a bought dog back to the free one.
+    /// </summary>
     public void HomeBtn()
     {
-        if (IsOwned(count)) Stats.PlayerSelect = count;
+        if (browsed && IsOwned(count)) Stats.PlayerSelect = count;
         MenuManager.Instance?.PushMenu(GameManager.GameState.MainMenu);
     }
 
