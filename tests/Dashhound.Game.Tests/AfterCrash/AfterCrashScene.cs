@@ -52,6 +52,9 @@ public sealed class AfterCrashScene : IDisposable
         // Let the ad manager start up and its first loads answer.
         for (int i = 0; i < 300 && AdsManagerWrapper.Instance is { InitSucceded: false }; i++) Frames(1);
         Seconds(0.3f);
+        // The dog picker opens by itself once per launch; closed as its close button does.
+        if (Top == GameManager.GameState.CharacterSelection) Menus.PushMenu(GameManager.GameState.MainMenu);
+        Frames(1);
     }
 
     /// <summary>After a load: the temporary starter is kept out of the way of the test's presses.</summary>
@@ -140,6 +143,14 @@ public sealed class AfterCrashScene : IDisposable
         Frames(1);
         world.Input.QueueKeyUp(key);
         Frames(1);
+    }
+
+    /// <summary>Closes the full-screen ad on screen, waiting briefly for one that is still loading.</summary>
+    public void CloseAd()
+    {
+        for (int i = 0; i < 30 && Overlay == null; i++) Frames(1);
+        Assert.NotNull(Overlay);
+        Tap(Overlay!.CloseButton);
     }
 
     /// <summary>Lets a countdown run out: five seconds and a frame.</summary>

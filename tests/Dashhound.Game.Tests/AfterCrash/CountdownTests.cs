@@ -44,7 +44,7 @@ public sealed class CountdownTests
         Assert.Equal(before + 1, s.Interstitials);
 
         // The interstitial holds the game until it is closed; the celebration then runs its time.
-        s.Tap(s.Overlay!.CloseButton);
+        s.CloseAd();
         s.Seconds(GameOverPannel.HighScoreSeconds - 0.1f);
         Assert.Equal(GameManager.GameState.HighScorePanel, s.Top);
         s.Seconds(0.2f);

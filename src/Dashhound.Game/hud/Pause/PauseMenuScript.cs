@@ -178,10 +178,16 @@ public sealed class PauseMenuScript : BaseMenu
         if (keys != null) keys.enabled = on;
     }
 
+    /// <summary>
+    /// While the run is being left the clock runs again (the loading screen has its timing), so the dog
+    /// is held where it is: a dog running on under the loading screen would pick up coins, raise the
+    /// score that is kept, or crash into a game over in the middle of the reload.
+    /// </summary>
     static void PlayerController(bool on)
     {
         var controller = PlayerScript.instance?.controller;
         if (controller != null) controller.enabled = on;
+        if (!on && Game.gameState == Game.GameState.Playing) Game.gameState = Game.GameState.Start;
     }
 
     static void JetpackSound(bool on)
