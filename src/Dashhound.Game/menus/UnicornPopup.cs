@@ -30,7 +30,7 @@ public static class UnicornPopup
         }
         menu.heroes = heroes;
 
-        Body(panel, "Text", "Double-tap during a run to gallop\non the unicorn through trouble.", 44f, Top, new Vector2(0f, 570f), new Vector2(820f, 120f));
+        Body(panel, "Text", "Keep unicorn rides in your stable\nfor the runs ahead.", 44f, Top, new Vector2(0f, 570f), new Vector2(820f, 120f));
         var owned = Body(panel, "Owned", "", 50f, Top, new Vector2(0f, 680f), new Vector2(820f, 70f), color: P.PurpleDark);
 
         var buyer = panel.AddComponent<UnicornUsePurchase>();
