@@ -11,7 +11,10 @@ public sealed class SelectedHeroView : Behaviour
     public Text? nameText;
     public string namePrefix = "", nameSuffix = "";
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Refresh();
+
+    /// <summary>Shows the choice as it is saved now (after a purchase changed it under an open screen).</summary>
+    public void Refresh()
     {
         var gm = GameManager.Instance;
         if (gm == null) return;

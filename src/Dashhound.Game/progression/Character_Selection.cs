@@ -135,6 +135,7 @@ public sealed partial class Character_Selection : BaseMenu
             LoadingGp?.SetActive(true);
             World.Store.SetInt(OwnershipKey(n), 1);
             stats.PlayerSelect = n;
+            LoadingGp?.GetComponent<SelectedHeroView>()?.Refresh();
             if (coinText != null) coinText.text = stats.CoinsCount.ToString();
             // Nothing to offer without videos: the celebration runs straight into the intro.
             if (!MenuAds.RewardedVideosAvailable) OnNoButtonClicked();

@@ -26,6 +26,20 @@ public class MenuScene : RunScene
     public static Button ButtonIn(GameObject root, string name) =>
         Find(root.transform, name)?.gameObject.GetComponent<Button>() ?? throw new Xunit.Sdk.XunitException($"No button {name} under {root.name}.");
 
+    /// <summary>Everything written under an object, for checking what a card says.</summary>
+    public static string TextsIn(GameObject root)
+    {
+        var all = new System.Text.StringBuilder();
+        void Walk(Transform t)
+        {
+            var text = t.gameObject.GetComponent<Text>();
+            if (text != null) all.Append(text.text).Append('\n');
+            for (int i = 0; i < t.childCount; i++) Walk(t.GetChild(i));
+        }
+        Walk(root.transform);
+        return all.ToString();
+    }
+
     static Transform? Find(Transform t, string name)
     {
         if (t.gameObject.name == name) return t;

@@ -74,6 +74,7 @@ public sealed class CharacterSelectionTests
         Assert.Equal(1, scene.world.Store.GetInt("Purchase", 0));
         Assert.Equal(1, stats.PlayerSelect);
         Assert.True(p.LoadingGp!.ActiveSelf);
+        Assert.Contains(Dashhound.Game.Runner.Models.CharacterColors.Names[1], MenuScene.TextsIn(p.LoadingGp));
         Assert.False(p.playerSelect[1].ActiveSelf);
         Assert.False(p.notEnoughCoin!.ActiveSelf);
 
