@@ -1,18 +1,32 @@
+using System.Numerics;
 using Dashhound.Engine.Core;
+using Dashhound.Game.Audio;
+using Dashhound.Game.Menus;
+using Dashhound.Game.Powerups;
+using Dashhound.Game.Track;
 
 namespace Dashhound.Game.Hud;
 
-// Minimal for now: the run's camera, player and pickup effects, and the crash's end of the run.
+/// <summary>
+/// The run's scene references (canvas, camera, player, effects), the start of a scene that was
+/// reloaded to restart a run at once, and the end of a run after a crash.
+/// </summary>
 public sealed class GamePlayManager : Behaviour
 {
     public const float GameOverDelay = 1.5f;
+    public const float ColliderBackDelay = 1f;
 
     static GamePlayManager? instance;
 
     static GamePlayManager() => ProcessStatics.Register(static () => instance = null);
 
-    public GameObject? mainCamera;
+    public GameObject? mainCanvas, mainCamera;
     public GameObject? player;
+    public Vector3 pos;
+    /// <summary>Coins the next save-me costs; the game-over panel raises it every time it opens.</summary>
+    public int firstTimeSaveCoins = 100;
+    public bool checkSaveMe;
+    public GameObject? ScaleCoin;
     public GameObject? playerSaveParticle;
     public Template? DoubleCoinParticle, SingleCoinParticle, ChestParticles;
 
@@ -26,6 +40,63 @@ public sealed class GamePlayManager : Behaviour
     }
 
     protected override void Awake() => instance = this;
+
+    protected override void Start()
+    {
+        // Only the main menu's play button brings the dog on screen, so without one it stays.
+        if (SceneHasMainMenu()) player?.SetActive(false);
+
+        var keep = ScriptDontDestory.Instance;
+        if (keep != null && keep.checkFromGameOver)
+        {
+            // A restart from the game-over panel: straight into the new run, past the main menu.
+            PlatformManager.instance?.gameStartFunction();
+            player?.SetActive(true);
+            keep.checkFromGameOver = false;
+            MenuManager.Instance?.PushMenu(GameManager.GameState.HUDController);
+        }
+
+        Game.gameState = Game.GameState.Start;
+
+        var sound = SoundManager.Instance;
+        if (sound != null)
+        {
+            sound.BGM.volume = 1f;
+            sound.otherLoop?.Stop();
+        }
+        var fx = SoundFxManager.instance;
+        var stats = GameManager.Instance?.gameStats;
+        if (fx != null && stats != null)
+        {
+            bool mute = stats.IsSoundOn == "False";
+            if (fx.coinCollectSound != null) fx.coinCollectSound.mute = mute;
+            if (fx.jumpSound != null) fx.jumpSound.mute = mute;
+        }
+    }
+
+    static bool SceneHasMainMenu()
+    {
+        var menus = MenuManager.Instance?.menus;
+        if (menus == null) return false;
+        for (int i = 0; i < menus.Length; i++)
+            if (menus[i] != null && menus[i].state == GameManager.GameState.MainMenu) return true;
+        return false;
+    }
+
+    /// <summary>Back into play after a save, unless the run is already going.</summary>
+    public void StartGame()
+    {
+        if (Game.gameState != Game.GameState.Playing) Game.gameState = Game.GameState.Playing;
+    }
+
+    /// <summary>A saved dog gets a moment of safety before it can crash again.</summary>
+    public void PlayerCollider() => Invoke(nameof(PlayerColliderOn), ColliderBackDelay);
+
+    public void PlayerColliderOn()
+    {
+        var detector = PlayerCollisionDetector.Instance;
+        if (detector != null) detector.enabled = true;
+    }
 
     /// <summary>Ends the run once; the game-over panel follows after a short pause.</summary>
     public void GameIsOver()

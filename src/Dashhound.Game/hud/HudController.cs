@@ -1,12 +1,17 @@
 using Dashhound.Engine;
 using Dashhound.Engine.Core;
 using Dashhound.Engine.UI;
+using Dashhound.Game.Menus;
 
 namespace Dashhound.Game.Hud;
 
-// Minimal for now: the double-tap bar the game manager and the player animation touch, and the bars,
-// captions and offer controls the power-ups drive.
-public sealed class HudController : Behaviour
+/// <summary>
+/// The run screen, shown while a run is on. At the start of each run it puts the run into play, pays a
+/// pending video chest and shows the stock of the power-up buttons; through the run it spawns pickups
+/// and roadside models ahead of the camera and keeps the power-up bars. The bars live here; the start,
+/// the buttons and the spawning are in the other parts of this class.
+/// </summary>
+public sealed partial class HudController : BaseMenu
 {
     static HudController? instance;
 
@@ -32,7 +37,7 @@ public sealed class HudController : Behaviour
     {
         get
         {
-            if (!ProcessStatics.IsCurrent(instance)) instance = World.Current?.FindObjectOfType<HudController>();
+            if (!ProcessStatics.IsCurrent(instance)) instance = World.Current?.FindObjectOfType<HudController>(includeInactive: true);
             return instance;
         }
     }

@@ -44,7 +44,7 @@ public static class Scene1
         gamePlay.mainCamera = camera;
         gamePlay.player = player.gameObject;
         run.AddComponent<GamePlayGUI>();
-        new GameObject("HudController").AddComponent<HudController>();
+        Scene1Hud.Build(world);
         Scene1Powerups.Build(world);
 
         Scene1Track.Build(world);

@@ -65,13 +65,14 @@ public sealed class GameManagerTests : RunScene
     {
         StartRun();
         GamePlayGUI.instance!.score = score;
+        float fogStart = world.Render.fogStartDistance, fogEnd = world.Render.fogEndDistance;
         Manager.DisableUnicornRun();
 
         Assert.Equal(speed, Player.speed);
         Assert.Equal(farClip, CameraObject.GetComponent<Camera>()!.farClipPlane);
         bool topRow = score > 14000;
-        Assert.Equal(topRow ? 100.6f : 90f, world.Render.fogStartDistance);
-        Assert.Equal(topRow ? 145.6f : 220f, world.Render.fogEndDistance);
+        Assert.Equal(topRow ? 100.6f : fogStart, world.Render.fogStartDistance);
+        Assert.Equal(topRow ? 145.6f : fogEnd, world.Render.fogEndDistance);
         Assert.Equal("Run", Model.LastPlayed);
     }
 

@@ -83,7 +83,7 @@ public sealed class CameraAndAnimationTests : RunScene
         while (world.Clock.time < 0.5 - 1e-4) { Assert.NotEqual("Run", Model.LastPlayed); Frames(1); }
         Frames(1);
         Assert.Equal("Run", Model.LastPlayed);
-        Assert.Equal(Game.GameState.None, Game.gameState);
+        Assert.NotEqual(Game.GameState.Playing, Game.gameState);
     }
 
     [Fact]

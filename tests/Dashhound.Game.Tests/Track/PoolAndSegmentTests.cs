@@ -126,12 +126,12 @@ public class PoolAndSegmentTests : IDisposable
     {
         var keeper = ScriptDontDestory.Instance!;
         keeper.adsCounter = 3;
-        keeper.checkFromGameOver = true;
+        keeper.missionCompleteCheck = true;
         scene.world.Scenes.LoadScene(Scenes.Scene1.Index);
         scene.Frames(2);
         Assert.Single(scene.world.FindGameObjectsWithTag(ScriptDontDestory.Tag));
         Assert.Same(keeper, ScriptDontDestory.Instance);
         Assert.Equal(3, ScriptDontDestory.Instance!.adsCounter);
-        Assert.True(ScriptDontDestory.Instance.checkFromGameOver);
+        Assert.True(ScriptDontDestory.Instance.missionCompleteCheck);
     }
 }

@@ -1,0 +1,144 @@
+using Dashhound.Engine.Core;
+using Dashhound.Game.Hud;
+
+namespace Dashhound.Game.Tests.RunScreen;
+
+public sealed class SpawnTests : HudScene
+{
+    /// <summary>A daily challenge with a fixed supply of letters to place.</summary>
+    sealed class Letters : Behaviour, ILetterSource
+    {
+        public int left;
+        public readonly List<GameObject> given = new();
+
+        public GameObject? GetAlphabet()
+        {
+            if (left == 0) return null;
+            left--;
+            var letter = new GameObject("3");
+            given.Add(letter);
+            return letter;
+        }
+    }
+
+    // The camera eases after the dog, so allow it a little drift since the spawn.
+    void AssertAhead(float z) => Assert.InRange(z - CameraObject.transform.Position.Z, 199.5f, 200.5f);
+
+    [Fact]
+    public void A_pickup_comes_200_ahead_after_3_s_then_every_12_s_in_rotation()
+    {
+        StartRunWithHud();
+        StockSpawners(pickups: 3);
+        HoldDog();
+
+        Seconds(2.9f);
+        Assert.Empty(spawns);
+        Seconds(0.2f);
+        var first = Assert.Single(spawns);
+        AssertAhead(first.transform.Position.Z);
+        Assert.Equal(-1.2f, first.transform.Position.Y, 3);
+        Assert.Contains(first.transform.Position.X, Manager.lanePositions);
+
+        Seconds(12f * 3f);
+        Assert.Equal(new[] { "P0", "P1", "P2", "P0" }, SpawnNames('P'));
+    }
+
+    [Fact]
+    public void On_a_ride_or_head_start_only_the_first_and_third_slots_spawn_but_the_rotation_goes_on()
+    {
+        StartRunWithHud();
+        StockSpawners(pickups: 4);
+        HoldDog();
+
+        Power.isSkate = true;
+        for (int i = 0; i < 4; i++) Hud.PowerUpCreate();
+        Power.isSkate = false;
+        Power.isHeadstart = true;
+        for (int i = 0; i < 4; i++) Hud.PowerUpCreate();
+        Power.isHeadstart = false;
+        Hud.PowerUpCreate();
+
+        Assert.Equal(new[] { "P0", "P2", "P0", "P2", "P0" }, SpawnNames('P'));
+    }
+
+    [Fact]
+    public void A_letter_of_the_daily_challenge_takes_the_slot_and_the_rotation_waits()
+    {
+        StartRunWithHud();
+        StockSpawners(pickups: 3);
+        HoldDog();
+        var letters = new GameObject("DailyChallenge").AddComponent<Letters>();
+        letters.left = 2;
+
+        for (int i = 0; i < 4; i++) Hud.PowerUpCreate();
+
+        Assert.Equal(new[] { "P0", "P1" }, SpawnNames('P'));
+        Assert.Equal(2, letters.given.Count);
+        var placed = letters.given[0].transform.Position;
+        Assert.Equal(0.1f, placed.Y, 3);
+        AssertAhead(placed.Z);
+        Assert.Contains(placed.X, Manager.lanePositions);
+    }
+
+    [Fact]
+    public void Roadside_models_come_at_35_s_then_every_minute_in_the_middle_lane()
+    {
+        int before = GameManager.modelValue;
+        StartRunWithHud();
+        StockSpawners(models: 3);
+        HoldDog();
+
+        Seconds(34.9f);
+        Assert.Empty(SpawnNames('M'));
+        Seconds(0.2f);
+        var model = spawns.Single(s => s.name[0] == 'M');
+        Assert.Equal(0f, model.transform.Position.X);
+        AssertAhead(model.transform.Position.Z);
+
+        Seconds(60f);
+        Assert.Equal(new[] { "M0", "M1" }, SpawnNames('M'));
+        // The ride offered next flips each time the rotation lands on an even slot.
+        Assert.Equal(before + 1, GameManager.modelValue);
+    }
+
+    [Theory]
+    [InlineData("flying")]
+    [InlineData("skate")]
+    [InlineData("headstart")]
+    public void No_roadside_model_is_spawned_while_flying_or_during_an_offer_and_the_rotation_waits(string state)
+    {
+        StartRunWithHud();
+        StockSpawners(models: 2);
+        HoldDog();
+        int value = GameManager.modelValue;
+
+        switch (state)
+        {
+            case "flying": Manager.isFlyingOn = true; break;
+            case "skate": Power.isSkate = true; break;
+            default: Power.isHeadstart = true; break;
+        }
+        Hud.modelsGenerator();
+        Hud.modelsGenerator();
+        Assert.Empty(spawns);
+        Assert.Equal(0, Hud.modelcount);
+        Assert.Equal(value, GameManager.modelValue);
+
+        Manager.isFlyingOn = Power.isSkate = Power.isHeadstart = false;
+        Hud.modelsGenerator();
+        Assert.Equal(new[] { "M0" }, SpawnNames('M'));
+    }
+
+    [Fact]
+    public void Nothing_is_spawned_and_nothing_fails_when_the_scene_has_no_templates()
+    {
+        StartRunWithHud();
+        var generator = Dashhound.Game.Track.PowerUpGenerator.instance!;
+        generator.powerUps = Array.Empty<Template>();
+        generator.Models = Array.Empty<Template>();
+        Hud.PowerUpCreate();
+        Hud.modelsGenerator();
+        Hud.Little_Climber();
+        Assert.Equal(0, Hud.powercount);
+    }
+}
