@@ -102,4 +102,18 @@ public sealed class StartPathTests : MenuScene
         Assert.Equal(new[] { G.MainMenu }, Stack);
         Assert.Equal(G.MainMenu, State);
     }
+
+    [Fact]
+    public void Coming_back_from_the_town_to_run_starts_the_run_at_once_without_the_intro()
+    {
+        Frames(2);
+        Tap(Picker.gameObject, "Home");
+        UI_Script.taptoRun = true;
+        world.Scenes.LoadScene(Scene1.Index);
+        Frames(3);
+        Assert.Equal(G.HUDController, State);
+        Assert.Equal(Game.GameState.Playing, Game.gameState);
+        Assert.False(Main.IsIntroPlaying);
+        Assert.True(GamePlayManager.Instance!.player!.ActiveSelf);
+    }
 }
