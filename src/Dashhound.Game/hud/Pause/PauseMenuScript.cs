@@ -38,9 +38,7 @@ public sealed class PauseMenuScript : BaseMenu
         shownFrame = Time.frameCount;
         leaving = false;
         Steering(false);
-        var run = Run;
-        if (Coins_Text != null) Coins_Text.text = (run?.coinsCollected ?? 0).ToString();
-        if (HighScore_Text != null) HighScore_Text.text = (run?.score ?? 0).ToString();
+        ShowRunNumbers();
         popup2xLoading?.SetActive(false);
         Loading?.SetActive(false);
         pausePanel?.SetActive(true);
@@ -51,6 +49,19 @@ public sealed class PauseMenuScript : BaseMenu
         // The key that paused this frame must not resume at once.
         if (leaving || Time.frameCount == shownFrame || popup2xLoading?.ActiveSelf == true) return;
         if (Input.GetKeyDown(KeyCode.P) || Input.GetKeyDown(KeyCode.Escape)) ResumeCallBack();
+    }
+
+    // The run's counters may take one more step in the frame the pause came: show them as they ended.
+    protected override void LateUpdate()
+    {
+        if (Time.frameCount == shownFrame) ShowRunNumbers();
+    }
+
+    void ShowRunNumbers()
+    {
+        var run = Run;
+        if (Coins_Text != null) Coins_Text.text = (run?.coinsCollected ?? 0).ToString();
+        if (HighScore_Text != null) HighScore_Text.text = (run?.score ?? 0).ToString();
     }
 
     public void ResumeCallBack()

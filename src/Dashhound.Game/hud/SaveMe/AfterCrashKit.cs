@@ -117,9 +117,9 @@ public static class AfterCrashKit
     {
         var card = Prompt(parent, "Popup2xLoading", new Vector2(880f, 900f), out var root, P.OrangeDark);
         Ribbon(card, "NEXT RUN", P.Orange, P.OrangeDark, 720f);
-        UiKit.Picture(card, "Glow", UiTextures.Glow, UiKit.Top, new Vector2(0f, 290f), new Vector2(340f, 340f), P.Gold.WithAlpha(0.5f));
-        UiKit.Picture(card, "Icon", UiTextures.DoubleCoins, UiKit.Top, new Vector2(0f, 290f), new Vector2(220f, 220f));
-        var line = UiKit.Body(card, "Line", "Watch a video and every coin of your next run counts twice!", 52f, UiKit.Top, new Vector2(0f, 490f), new Vector2(760f, 150f), color: P.InkSoft);
+        UiKit.Picture(card, "Glow", UiTextures.Glow, UiKit.Top, new Vector2(0f, 260f), new Vector2(340f, 340f), P.Gold.WithAlpha(0.5f));
+        UiKit.Picture(card, "Icon", UiTextures.DoubleCoins, UiKit.Top, new Vector2(0f, 260f), new Vector2(220f, 220f));
+        var line = UiKit.Body(card, "Line", "Every coin of your next run counts twice!", 52f, UiKit.Top, new Vector2(0f, 460f), new Vector2(760f, 140f), color: P.InkSoft);
         line.wrap = true;
         IconLabelButton(card, "Watch", "2x COINS", UiTextures.Play, UiKit.Bottom, new Vector2(0f, -250f), new Vector2(620f, 150f), P.Purple, P.PurpleDark, onWatch, 62f);
         UiKit.BigButton(card, "NoThanks", "NO THANKS", UiKit.Bottom, new Vector2(0f, -90f), new Vector2(440f, 110f), P.Grey, P.GreyDark, onNo, 50f);

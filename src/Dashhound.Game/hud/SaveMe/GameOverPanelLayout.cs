@@ -14,6 +14,12 @@ public static class GameOverPanelLayout
 {
     public const int SortingOrder = 200;
 
+    /// <summary>
+    /// The top of the screen is the medium-rectangle banner's while this panel is up (about 680 reference
+    /// pixels high), so everything the player must see or press sits below it.
+    /// </summary>
+    public const float BannerZone = 690f;
+
     public static GameOverPannel Build()
     {
         var root = AfterCrashKit.MenuCanvas("GameOverPannel", SortingOrder);
@@ -24,8 +30,10 @@ public static class GameOverPanelLayout
 
         var back = UiKit.Backdrop(root);
         back.color = P.Ink.WithAlpha(0.55f);
+        // Seen when no banner is up: the banner's place is not left empty.
+        UiKit.Picture(root, "Glow", UiTextures.Glow, UiKit.Top, new Vector2(0f, 360f), new Vector2(760f, 760f), P.Gold.WithAlpha(0.35f));
+        UiKit.Title(root, "OUCH!", UiKit.Top, new Vector2(0f, 360f), 160f);
 
-        panel.savemetotalCoinText = UiKit.CoinCounter(root, "Wallet", UiKit.TopRight, new Vector2(-230f, 110f), 400f);
         BuildSummary(root, panel);
         BuildSaveMe(root, panel);
         BuildFinal(root, panel);
@@ -35,64 +43,79 @@ public static class GameOverPanelLayout
         panel.rateUsPop = AfterCrashKit.RatePrompt(root, "RateUsPop", panel.rateUsYesCallBack, panel.rateUsNoCallBack);
         panel.rateUsPopHighScore = AfterCrashKit.Question(root, "RateUsPopHighScore", "NEW BEST!", "What a run! Would you rate Dashhound five stars?",
             "RATE", "LATER", panel.rateUsYesCallBackOnHighScore, panel.rateUsNoCallBackOnHighScore);
+        LowerCard(panel.rateUsPop);
+        LowerCard(panel.rateUsPopHighScore);
         panel.Loading = AfterCrashKit.LoadingScreen(root);
         panel.popup2xLoading = AfterCrashKit.NextRunOffer(root, panel.OnRewarded2xButtonClicked, panel.onNoButtonClicked);
+        LowerCard(panel.popup2xLoading);
         return panel;
+    }
+
+    /// <summary>Moves a prompt's card below the banner.</summary>
+    static void LowerCard(GameObject prompt)
+    {
+        var card = RectTransform.Of(prompt.transform.Find("Card")!.gameObject);
+        float height = card.sizeDelta.Y;
+        card.Place(UiKit.Top, new Vector2(0f, BannerZone + 90f + height * 0.5f), card.sizeDelta, UiKit.Centre);
     }
 
     static void BuildSummary(GameObject root, GameOverPannel panel)
     {
-        var card = UiKit.Panel(root, "Summary", UiKit.Top, new Vector2(0f, 370f), new Vector2(AfterCrashKit.CardWidth, 250f), P.PanelCream, P.PanelBlueDark).gameObject;
-        panel.scoreText = AfterCrashKit.Figure(card, "Score", "SCORE", UiKit.Left, new Vector2(225f, 0f), 420f, UiTextures.Star);
-        UiKit.Plate(card, "Divider", UiKit.Centre, Vector2.Zero, new Vector2(6f, 170f), P.InkSoft.WithAlpha(0.25f), 3f);
-        panel.coinText = AfterCrashKit.Figure(card, "Coins", "COINS", UiKit.Right, new Vector2(-225f, 0f), 420f, UiTextures.Coin);
+        var card = UiKit.Panel(root, "Summary", UiKit.Top, new Vector2(0f, BannerZone + 115f), new Vector2(1000f, 210f), P.PanelCream, P.PanelBlueDark).gameObject;
+        panel.scoreText = AfterCrashKit.Figure(card, "Score", "SCORE", UiKit.Left, new Vector2(170f, 0f), 330f, UiTextures.Star);
+        UiKit.Plate(card, "Divider", UiKit.Centre, new Vector2(-165f, 0f), new Vector2(6f, 150f), P.InkSoft.WithAlpha(0.25f), 3f);
+        panel.coinText = AfterCrashKit.Figure(card, "Coins", "COINS", UiKit.Centre, Vector2.Zero, 330f, UiTextures.Coin);
+        UiKit.Plate(card, "Divider", UiKit.Centre, new Vector2(165f, 0f), new Vector2(6f, 150f), P.InkSoft.WithAlpha(0.25f), 3f);
+        panel.savemetotalCoinText = AfterCrashKit.Figure(card, "Wallet", "TOTAL", UiKit.Right, new Vector2(-170f, 0f), 330f, UiTextures.Coin);
         panel.coinsNumber.Add(panel.coinText);
     }
 
+    const float CardTop = BannerZone + 300f;
+    const float CardHeight = 720f;
+
     static void BuildSaveMe(GameObject root, GameOverPannel panel)
     {
-        var card = UiKit.Panel(root, "SaveMePanel", UiKit.Top, new Vector2(0f, 1030f), new Vector2(AfterCrashKit.CardWidth, 1000f), P.PanelCream, P.PinkDark).gameObject;
+        var card = UiKit.Panel(root, "SaveMePanel", UiKit.Top, new Vector2(0f, CardTop + CardHeight * 0.5f), new Vector2(AfterCrashKit.CardWidth, CardHeight), P.PanelCream, P.PinkDark).gameObject;
         panel.saveMePanel = card;
         AfterCrashKit.Ribbon(card, "SAVE ME!", P.Pink, P.PinkDark);
 
         // The countdown: a gold ring that drains around the digit.
-        var clock = UiKit.Node(card, "Countdown", UiKit.Top, new Vector2(0f, 330f), new Vector2(320f, 320f));
-        UiKit.Picture(clock, "Track", AfterCrashKit.Disc, UiKit.Centre, Vector2.Zero, new Vector2(320f, 320f), P.Ink.WithAlpha(0.15f));
-        var ring = UiKit.Picture(clock, "Ring", AfterCrashKit.Disc, UiKit.Centre, Vector2.Zero, new Vector2(320f, 320f), P.Gold);
+        var clock = UiKit.Node(card, "Countdown", UiKit.Top, new Vector2(0f, 215f), new Vector2(250f, 250f));
+        UiKit.Picture(clock, "Track", AfterCrashKit.Disc, UiKit.Centre, Vector2.Zero, new Vector2(250f, 250f), P.Ink.WithAlpha(0.15f));
+        var ring = UiKit.Picture(clock, "Ring", AfterCrashKit.Disc, UiKit.Centre, Vector2.Zero, new Vector2(250f, 250f), P.Gold);
         ring.fillMethod = FillMethod.Radial360;
         panel.timerRing = ring;
-        UiKit.Picture(clock, "Face", AfterCrashKit.Disc, UiKit.Centre, Vector2.Zero, new Vector2(250f, 250f), P.Pink);
-        panel.timerText = UiKit.Label(clock, "Timer", "5", 170f, UiKit.Centre, new Vector2(0f, -6f), new Vector2(250f, 250f));
+        UiKit.Picture(clock, "Face", AfterCrashKit.Disc, UiKit.Centre, Vector2.Zero, new Vector2(194f, 194f), P.Pink);
+        panel.timerText = UiKit.Label(clock, "Timer", "5", 130f, UiKit.Centre, new Vector2(0f, -4f), new Vector2(194f, 194f));
 
-        var save = AfterCrashKit.IconLabelButton(card, "SaveWithCoins", "", UiTextures.Coin, UiKit.Top, new Vector2(0f, 620f),
-            new Vector2(720f, 170f), P.Green, P.GreenDark, panel.SaveCallBack);
-        var price = AfterCrashKit.LabelOf(save);
-        panel.saveCoinText = price;
-        UiKit.Label(save.gameObject, "Caption", "SAVE", 40f, UiKit.Right, new Vector2(-110f, 0f), new Vector2(160f, 60f));
+        // "SAVE" on the face, the price in a coin pill at its right end.
+        var save = UiKit.BigButton(card, "SaveWithCoins", "", UiKit.Top, new Vector2(0f, 445f), new Vector2(720f, 150f), P.Green, P.GreenDark, panel.SaveCallBack);
+        UiKit.Label(save.gameObject, "Label", "SAVE", 72f, UiKit.Left, new Vector2(190f, 0f), new Vector2(300f, 150f));
+        panel.saveCoinText = UiKit.CoinCounter(save.gameObject, "Price", UiKit.Right, new Vector2(-170f, 0f), 300f);
 
-        AfterCrashKit.IconLabelButton(card, "SaveWithVideo", "FREE SAVE", UiTextures.Play, UiKit.Top, new Vector2(0f, 820f),
-            new Vector2(720f, 170f), P.Purple, P.PurpleDark, panel.OnReviveClicked);
+        AfterCrashKit.IconLabelButton(card, "SaveWithVideo", "FREE SAVE", UiTextures.Play, UiKit.Top, new Vector2(0f, 615f),
+            new Vector2(720f, 150f), P.Purple, P.PurpleDark, panel.OnReviveClicked);
 
-        var notice = UiKit.Plate(card, "NotEnoughCoin", UiKit.Top, new Vector2(0f, 500f), new Vector2(680f, 100f), P.Red, 50f);
+        var notice = UiKit.Plate(card, "NotEnoughCoin", UiKit.Top, new Vector2(0f, 350f), new Vector2(680f, 96f), P.Red, 48f);
         notice.outline = 6f;
         notice.outlineColor = P.RedDark;
-        UiKit.Label(notice.gameObject, "Text", "Not enough coins!", 56f, UiKit.Centre, Vector2.Zero, new Vector2(660f, 100f));
+        UiKit.Label(notice.gameObject, "Text", "Not enough coins!", 54f, UiKit.Centre, Vector2.Zero, new Vector2(660f, 96f));
         notice.gameObject.SetActive(false);
         panel.notEnoughCoin = notice.gameObject;
     }
 
     static void BuildFinal(GameObject root, GameOverPannel panel)
     {
-        var card = UiKit.Panel(root, "GameOverPanel", UiKit.Top, new Vector2(0f, 1000f), new Vector2(AfterCrashKit.CardWidth, 900f), P.PanelCream, P.RedDark).gameObject;
+        var card = UiKit.Panel(root, "GameOverPanel", UiKit.Top, new Vector2(0f, CardTop + CardHeight * 0.5f), new Vector2(AfterCrashKit.CardWidth, CardHeight), P.PanelCream, P.RedDark).gameObject;
         panel.gameOverPanel = card;
         AfterCrashKit.Ribbon(card, "GAME OVER", P.Red, P.RedDark);
-        panel.bestText = UiKit.Body(card, "Best", "BEST 0", 60f, UiKit.Top, new Vector2(0f, 200f), new Vector2(800f, 90f), color: P.InkSoft);
-        AfterCrashKit.IconLabelButton(card, "Restart", "PLAY AGAIN", AfterCrashKit.Restart, UiKit.Top, new Vector2(0f, 400f),
-            new Vector2(720f, 190f), P.Green, P.GreenDark, panel.ReStartGO, 72f);
-        AfterCrashKit.IconLabelButton(card, "Home", "HOME", UiTextures.Home, UiKit.Top, new Vector2(0f, 620f),
-            new Vector2(720f, 160f), P.PanelBlue, P.PanelBlueDark, panel.HomeCallBackGO);
-        var town = AfterCrashKit.IconLabelButton(card, "Build", "TOWN", UiTextures.Home, UiKit.Top, new Vector2(0f, 800f),
-            new Vector2(720f, 140f), P.Orange, P.OrangeDark, panel.BuildButtonClicked);
+        panel.bestText = UiKit.Body(card, "Best", "BEST 0", 60f, UiKit.Top, new Vector2(0f, 150f), new Vector2(800f, 80f), color: P.InkSoft);
+        AfterCrashKit.IconLabelButton(card, "Restart", "PLAY AGAIN", AfterCrashKit.Restart, UiKit.Top, new Vector2(0f, 320f),
+            new Vector2(720f, 180f), P.Green, P.GreenDark, panel.ReStartGO, 72f);
+        AfterCrashKit.IconLabelButton(card, "Home", "HOME", UiTextures.Home, UiKit.Top, new Vector2(0f, 520f),
+            new Vector2(720f, 150f), P.PanelBlue, P.PanelBlueDark, panel.HomeCallBackGO);
+        var town = AfterCrashKit.IconLabelButton(card, "Build", "TOWN", UiTextures.Home, UiKit.Top, new Vector2(0f, 650f),
+            new Vector2(720f, 110f), P.Orange, P.OrangeDark, panel.BuildButtonClicked, 54f);
         town.gameObject.SetActive(false);
         panel.buildButton = town.gameObject;
         card.SetActive(false);
@@ -100,21 +123,24 @@ public static class GameOverPanelLayout
 
     static void BuildDoubleOffer(GameObject root, GameOverPannel panel)
     {
-        var caption = UiKit.Plate(root, "RewardPanel", UiKit.Bottom, new Vector2(0f, -340f), new Vector2(620f, 80f), P.Ink.WithAlpha(0.6f), 40f);
-        UiKit.Body(caption.gameObject, "Text", "Watch a video: coins x2", 44f, UiKit.Centre, Vector2.Zero, new Vector2(600f, 80f), color: P.White);
-        panel.REWARD_PANEL = caption.gameObject;
-        var button = AfterCrashKit.IconLabelButton(root, "Coin2XBtn", "2x COINS", UiTextures.DoubleCoins, UiKit.Bottom, new Vector2(0f, -180f),
-            new Vector2(620f, 170f), P.Orange, P.OrangeDark, panel.OnDoubelCoinsClicked);
+        var button = AfterCrashKit.IconLabelButton(root, "Coin2XBtn", "2x COINS", UiTextures.DoubleCoins, UiKit.Bottom, new Vector2(0f, -125f),
+            new Vector2(640f, 150f), P.Orange, P.OrangeDark, panel.OnDoubelCoinsClicked);
         panel.Coin2XBtn = button.gameObject;
+        var badge = UiKit.Plate(button.gameObject, "RewardPanel", UiKit.TopRight, new Vector2(-40f, 0f), new Vector2(170f, 64f), P.Purple, 32f);
+        badge.outline = 5f;
+        badge.outlineColor = P.White;
+        UiKit.Label(badge.gameObject, "Text", "VIDEO", 36f, UiKit.Centre, Vector2.Zero, new Vector2(170f, 64f));
+        panel.REWARD_PANEL = badge.gameObject;
     }
 
     static void BuildChestPopup(GameObject root, GameOverPannel panel)
     {
         var card = AfterCrashKit.Prompt(root, "ClaimChestPopUp", new Vector2(820f, 860f), out var popupRoot, P.GoldDark);
+        RectTransform.Of(card).anchoredPosition = new Vector2(0f, BannerZone / 2f - 20f);
         AfterCrashKit.Ribbon(card, "CHESTS!", P.Gold, P.GoldDark, 640f);
         UiKit.Picture(card, "Glow", UiTextures.Glow, UiKit.Top, new Vector2(0f, 330f), new Vector2(460f, 460f), P.Gold.WithAlpha(0.6f));
         UiKit.Picture(card, "Chest", UiTextures.Chest, UiKit.Top, new Vector2(0f, 330f), new Vector2(300f, 300f));
-        panel.chestCountText = UiKit.Label(card, "Count", "x0", 96f, UiKit.Top, new Vector2(170f, 440f), new Vector2(260f, 130f));
+        panel.chestCountText = UiKit.Label(card, "Count", "x0", 110f, UiKit.Top, new Vector2(210f, 430f), new Vector2(260f, 130f), color: P.OrangeDark, drop: false);
         UiKit.Body(card, "Line", "50 coins in every chest", 48f, UiKit.Top, new Vector2(0f, 560f), new Vector2(700f, 70f), color: P.InkSoft);
 
         var popup = popupRoot.AddComponent<chestPopup_Script>();

@@ -187,6 +187,8 @@ public sealed partial class GameOverPannel : BaseMenu
         {
             if (timerText != null) timerText.text = left.ToString();
             if (timerRing != null) timerRing.fillAmount = left / (float)CountdownSeconds;
+            // The chest pop-up covers the offer: the clock waits until the chests are collected.
+            if (ChestsWaiting) yield return Wait.While(() => ChestsWaiting);
             yield return Wait.ForSeconds(1f);
         }
         countdown = null;
@@ -203,6 +205,16 @@ public sealed partial class GameOverPannel : BaseMenu
         }
         // The run set or equalled the best score (already saved): celebrate first.
         else rateUsPopHighScore?.SetActive(true);
+    }
+
+    bool ChestsWaiting
+    {
+        get
+        {
+            if (ClaimChestPop_up == null || !ClaimChestPop_up.ActiveInHierarchy) return false;
+            var button = ClaimChestPop_up.GetComponent<chestPopup_Script>()?.Collect_Button;
+            return button != null && button.interactable;
+        }
     }
 
     /// <summary>Whether the save-me countdown is still running.</summary>

@@ -13,6 +13,8 @@ public static class PopupLayouts
 {
     public const int HighScoreOrder = 300;
     public const int ExitOrder = 600;
+    /// <summary>Where the celebration's content starts: under the banner of the game-over panel.</summary>
+    const float Top = GameOverPanelLayout.BannerZone;
 
     public static ExitPopUp BuildExit()
     {
@@ -37,16 +39,17 @@ public static class PopupLayouts
         back.color = P.PanelBlue;
         UiKit.Picture(root, "Glow", UiTextures.Glow, UiKit.Centre, new Vector2(0f, -80f), new Vector2(1300f, 1300f), P.GoldLight.WithAlpha(0.55f));
 
-        var ribbon = UiKit.Plate(root, "Ribbon", UiKit.Top, new Vector2(0f, 300f), new Vector2(860f, 190f), P.Gold, 50f);
+        // Below the medium-rectangle banner the game-over panel leaves up.
+        var ribbon = UiKit.Plate(root, "Ribbon", UiKit.Top, new Vector2(0f, Top + 90f), new Vector2(860f, 180f), P.Gold, 50f);
         ribbon.outline = 10f;
         ribbon.outlineColor = P.GoldDark;
         ribbon.shadow = 24f;
-        UiKit.Label(ribbon.gameObject, "Title", "NEW BEST!", 120f, UiKit.Centre, new Vector2(0f, -4f), new Vector2(820f, 180f));
-        AfterCrashKit.Stars(root, new Vector2(0f, 520f), 130f);
+        UiKit.Label(ribbon.gameObject, "Title", "NEW BEST!", 116f, UiKit.Centre, new Vector2(0f, -4f), new Vector2(820f, 170f));
+        AfterCrashKit.Stars(root, new Vector2(0f, Top + 260f), 110f);
 
-        panel.bestScoreShow = UiKit.Label(root, "BestScore", "0", 220f, UiKit.Top, new Vector2(0f, 760f), new Vector2(1000f, 260f));
+        panel.bestScoreShow = UiKit.Label(root, "BestScore", "0", 200f, UiKit.Top, new Vector2(0f, Top + 470f), new Vector2(1000f, 240f));
         panel.characters = BuildCharacters(root);
-        UiKit.Label(root, "Hint", "The best run yet!", 60f, UiKit.Bottom, new Vector2(0f, -200f), new Vector2(900f, 90f));
+        UiKit.Label(root, "Hint", "The best run yet!", 56f, UiKit.Bottom, new Vector2(0f, -90f), new Vector2(900f, 80f));
 
         panel.rateUsPop = AfterCrashKit.RatePrompt(root, "RateUsPop", panel.rateUsYesCallBack, panel.rateUsNoCallBackOnComplete);
         return panel;
@@ -58,11 +61,11 @@ public static class PopupLayouts
         var all = new GameObject[CharacterColors.Count];
         for (int i = 0; i < all.Length; i++)
         {
-            var holder = UiKit.Node(root, "Character" + i, UiKit.Top, new Vector2(0f, 1230f), new Vector2(600f, 520f), active: false);
-            UiKit.Picture(holder, "Rim", AfterCrashKit.Disc, UiKit.Top, new Vector2(0f, 180f), new Vector2(360f, 360f), P.White);
-            UiKit.Picture(holder, "Coat", AfterCrashKit.Disc, UiKit.Top, new Vector2(0f, 180f), new Vector2(320f, 320f), CharacterColors.CoatColor(i));
-            UiKit.Picture(holder, "Paw", UiTextures.Paw, UiKit.Top, new Vector2(0f, 180f), new Vector2(200f, 200f), CharacterColors.MarkingsColor(i));
-            UiKit.Label(holder, "Name", CharacterColors.Names[i], 80f, UiKit.Top, new Vector2(0f, 430f), new Vector2(600f, 110f));
+            var holder = UiKit.Node(root, "Character" + i, UiKit.Top, new Vector2(0f, Top + 890f), new Vector2(600f, 440f), active: false);
+            UiKit.Picture(holder, "Rim", AfterCrashKit.Disc, UiKit.Top, new Vector2(0f, 150f), new Vector2(300f, 300f), P.White);
+            UiKit.Picture(holder, "Coat", AfterCrashKit.Disc, UiKit.Top, new Vector2(0f, 150f), new Vector2(266f, 266f), CharacterColors.CoatColor(i));
+            UiKit.Picture(holder, "Paw", UiTextures.Paw, UiKit.Top, new Vector2(0f, 150f), new Vector2(170f, 170f), CharacterColors.MarkingsColor(i));
+            UiKit.Label(holder, "Name", CharacterColors.Names[i], 76f, UiKit.Top, new Vector2(0f, 370f), new Vector2(600f, 100f));
             all[i] = holder;
         }
         return all;
