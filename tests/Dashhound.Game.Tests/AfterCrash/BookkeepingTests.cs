@@ -1,4 +1,5 @@
 using Dashhound.Game.Hud.SaveMe;
+using Dashhound.Game.Hud;
 using Dashhound.Game.Track;
 
 namespace Dashhound.Game.Tests.AfterCrash;
@@ -115,5 +116,38 @@ public sealed class BookkeepingTests
         s.Seconds(0.6f);
         Assert.False(s.Panel.CountdownRunning);
         Assert.Equal(342, s.Coins);
+    }
+
+    [Fact]
+    public void Chests_are_paid_once_per_run_and_the_clock_waits_while_they_are_collected()
+    {
+        using var s = new AfterCrashScene();
+        s.StartRun();
+        s.Run.OnChestCollected();
+        s.Run.OnChestCollected();
+        s.Crash(score: 20, coins: 5);
+        var popup = s.Panel.ClaimChestPop_up!;
+        Assert.True(popup.ActiveSelf);
+        Assert.Equal("x2", s.Panel.chestCountText!.text);
+        s.Seconds(3f);
+        Assert.Equal("5", s.Panel.timerText!.text);
+
+        s.Tap(AfterCrashScene.ButtonIn(popup, "Collect"));
+        Assert.Equal(105, s.Coins);
+        s.Seconds(chestPopup_Script.CloseDelay + 0.05f);
+        Assert.False(popup.ActiveSelf);
+        Assert.Equal("5", s.Panel.timerText.text);
+        s.Seconds(1.05f);
+        Assert.Equal("4", s.Panel.timerText.text);
+        s.Tap(s.PanelButton("SaveWithVideo"));
+        s.Seconds(s.ads.rewardedSeconds + 0.1f);
+
+        // One more chest after the save: only that one is paid at the next game over.
+        s.Run.OnChestCollected();
+        s.Crash(score: 30);
+        Assert.True(popup.ActiveSelf);
+        Assert.Equal("x1", s.Panel.chestCountText.text);
+        s.Tap(AfterCrashScene.ButtonIn(popup, "Collect"));
+        Assert.Equal(155, s.Coins);
     }
 }

@@ -73,7 +73,7 @@ public static class AfterCrashKit
 
     /// <summary>A question with a yes and a no; returns the hidden prompt.</summary>
     public static GameObject Question(GameObject parent, string name, string title, string line, string yes, string no,
-        Action onYes, Action onNo, ProceduralTexture? icon = null, Color? yesFace = null, Color? yesRim = null)
+        Action onYes, Action onNo, ProceduralTexture? icon = null, Color? yesFace = null, Color? yesRim = null, Color? noFace = null, Color? noRim = null)
     {
         var card = Prompt(parent, name, new Vector2(860f, 820f), out var root);
         Ribbon(card, title, P.PanelBlue, P.PanelBlueDark, 760f);
@@ -82,7 +82,7 @@ public static class AfterCrashKit
         var text = UiKit.Body(card, "Line", line, 54f, UiKit.Top, new Vector2(0f, 430f), new Vector2(740f, 150f), color: P.InkSoft);
         text.wrap = true;
         UiKit.BigButton(card, "Yes", yes, UiKit.Bottom, new Vector2(-190f, -110f), new Vector2(340f, 150f), yesFace ?? P.Green, yesRim ?? P.GreenDark, onYes, 60f);
-        UiKit.BigButton(card, "No", no, UiKit.Bottom, new Vector2(190f, -110f), new Vector2(340f, 150f), P.Grey, P.GreyDark, onNo, 60f);
+        UiKit.BigButton(card, "No", no, UiKit.Bottom, new Vector2(190f, -110f), new Vector2(340f, 150f), noFace ?? P.Grey, noRim ?? P.GreyDark, onNo, 60f);
         return root;
     }
 

@@ -165,6 +165,7 @@ public sealed partial class GameOverPannel : BaseMenu
         if (popup != null && unpaid > 0)
         {
             // The pop-up may have paid at an earlier game over of this run: ready it for the new chests.
+            popup.CancelInvoke(nameof(chestPopup_Script.disablepopup));
             if (popup.Collect_Button != null) popup.Collect_Button.interactable = true;
             popup.Particle?.SetActive(false);
             popup.BlastParticle?.SetActive(false);
@@ -183,11 +184,14 @@ public sealed partial class GameOverPannel : BaseMenu
     IEnumerator<Wait> WaitTimer()
     {
         if (timerText != null) timerText.gameObject.SetActive(true);
+        if (timerText != null) timerText.text = CountdownSeconds.ToString();
+        // The rest of the game over (the chest pop-up) is set up after the clock is started.
+        yield return Wait.NextFrame;
         for (int left = CountdownSeconds; left >= 1; left--)
         {
             if (timerText != null) timerText.text = left.ToString();
             if (timerRing != null) timerRing.fillAmount = left / (float)CountdownSeconds;
-            // The chest pop-up covers the offer: the clock waits until the chests are collected.
+            // The chest pop-up covers the offer: the clock waits until it has gone.
             if (ChestsWaiting) yield return Wait.While(() => ChestsWaiting);
             yield return Wait.ForSeconds(1f);
         }
@@ -207,15 +211,8 @@ public sealed partial class GameOverPannel : BaseMenu
         else rateUsPopHighScore?.SetActive(true);
     }
 
-    bool ChestsWaiting
-    {
-        get
-        {
-            if (ClaimChestPop_up == null || !ClaimChestPop_up.ActiveInHierarchy) return false;
-            var button = ClaimChestPop_up.GetComponent<chestPopup_Script>()?.Collect_Button;
-            return button != null && button.interactable;
-        }
-    }
+    /// <summary>The chest pop-up is up (it stays a moment after the chests are collected, and covers the offer).</summary>
+    bool ChestsWaiting => ClaimChestPop_up != null && ClaimChestPop_up.ActiveInHierarchy;
 
     /// <summary>Whether the save-me countdown is still running.</summary>
     public bool CountdownRunning => countdown != null && countdown.IsRunning;

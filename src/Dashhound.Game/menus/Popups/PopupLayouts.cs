@@ -23,7 +23,7 @@ public static class PopupLayouts
         popup.state = GameManager.GameState.ExitPopup;
         popup.isPopup = true;
         var question = AfterCrashKit.Question(root, "Question", "LEAVE?", "Leave Dashhound now? Your coins and progress are saved.",
-            "YES", "NO", popup.YesButton, popup.NoButton, UiTextures.Paw, P.Red, P.RedDark);
+            "YES", "NO", popup.YesButton, popup.NoButton, UiTextures.Paw, P.Red, P.RedDark, P.Green, P.GreenDark);
         question.SetActive(true);
         return popup;
     }
