@@ -1,22 +1,31 @@
 using System.Numerics;
 using Dashhound.Engine.Core;
-using Dashhound.Engine.Rendering;
+using Dashhound.Engine.Physics;
+using Dashhound.Game.Runner;
+using Dashhound.Game.Runner.Movers;
 
 namespace Dashhound.Game.Scenes;
 
-/// <summary>The chaser sent after the dog every minute. A plain figure until the chaser's own behaviour is wired in.</summary>
+/// <summary>
+/// The chaser sent after the dog every minute: the dog-catcher with his net. He dodges what he runs into
+/// by jumping lanes; touching the dog only makes him give up soon after, it never ends the run.
+/// </summary>
 public static class ChaserTemplate
 {
-    static readonly Material Coat = new("chaser", Color.Rgb(70, 90, 140));
+    public const string Tag = "Enemy";
 
-    public static readonly Template Placeholder = new("Enemy", () =>
+    public static readonly Template Enemy = new("Enemy", Build);
+
+    static GameObject Build()
     {
-        var go = new GameObject("Enemy") { tag = "Enemy" };
-        var shape = go.AddComponent<ShapeRenderer>();
-        shape.shape = Shape.Capsule;
-        shape.size = new Vector3(1.2f, 3.2f, 1.2f);
-        shape.center = new Vector3(0f, 1.6f, 0f);
-        shape.material = Coat;
-        return go;
-    });
+        var root = new GameObject("Enemy") { tag = Tag };
+        var run = root.AddComponent<EnemyRun>();
+        run.AIRunner = DogCatcherModel.Build(root.transform);
+        root.AddComponent<AI_Handler>();
+        var body = root.AddComponent<BoxCollider>();
+        body.isTrigger = true;
+        body.size = new Vector3(1.8f, DogCatcherModel.Height, 1.4f);
+        body.center = new Vector3(0f, DogCatcherModel.Height * 0.5f, 0f);
+        return root;
+    }
 }
