@@ -10,6 +10,10 @@ public sealed class VideoSaveTests
         using var s = new AfterCrashScene(startCoins: 50);
         s.StartRun();
         s.Crash(score: 40);
+        // What the dog ran into, and something far down the street.
+        float z = s.Play.player!.transform.Position.Z;
+        var near = Obstacle(s, "Train", z + 1f);
+        var far = Obstacle(s, "SmallBarigade", z + SaveClearance.Ahead + 30f);
         s.Tap(s.PanelButton("SaveWithVideo"));
         Assert.NotNull(s.Overlay);
         Assert.Equal(GameManager.MODE_REVIVE, GameManager.CURRMODE);
@@ -23,6 +27,18 @@ public sealed class VideoSaveTests
         Assert.True(Dashhound.Game.Powerups.PlayerCollisionDetector.Instance!.enabled);
         Assert.Equal(50, s.Coins);
         Assert.Equal(1, s.Events("revive_video_clicked_saveme_popup"));
+        // The saved dog does not start against the obstacle that stopped it.
+        Assert.False(near.ActiveSelf);
+        Assert.True(far.ActiveSelf);
+    }
+
+    static Engine.Core.GameObject Obstacle(AfterCrashScene s, string tag, float z)
+    {
+        var go = new Engine.Core.GameObject("Test" + tag) { tag = tag };
+        go.transform.Position = new System.Numerics.Vector3(0f, 0f, z);
+        var box = go.AddComponent<Engine.Physics.BoxCollider>();
+        box.isTrigger = true;
+        return go;
     }
 
     [Fact]

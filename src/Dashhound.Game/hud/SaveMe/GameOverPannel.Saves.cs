@@ -136,9 +136,11 @@ public sealed partial class GameOverPannel
         saveMePanel?.SetActive(false);
     }
 
-    static void ResumeRunner()
+    void ResumeRunner()
     {
-        PlayerScript.instance?.PlayOnModel("Run");
+        var player = PlayerScript.instance;
+        if (player != null) SaveClearance.ClearAround(World, player.transform.Position.Z);
+        player?.PlayOnModel("Run");
         AfterCrashLinks.PlayerCollisions(false);
         Game.gameState = Game.GameState.Start;
         var sound = SoundManager.Instance;
