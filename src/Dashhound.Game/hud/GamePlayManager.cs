@@ -43,9 +43,8 @@ public sealed class GamePlayManager : Behaviour
 
     protected override void Start()
     {
-        // Only the main menu's play button brings the dog on screen, so without one it stays.
-        if (SceneHasMainMenu()) player?.SetActive(false);
-
+        // The scene is built with the dog off stage (tools and tests may put it back before the first
+        // frame); the main menu's play button, or the restart below, brings it on.
         var keep = ScriptDontDestory.Instance;
         if (keep != null && keep.checkFromGameOver)
         {
@@ -72,15 +71,6 @@ public sealed class GamePlayManager : Behaviour
             if (fx.coinCollectSound != null) fx.coinCollectSound.mute = mute;
             if (fx.jumpSound != null) fx.jumpSound.mute = mute;
         }
-    }
-
-    static bool SceneHasMainMenu()
-    {
-        var menus = MenuManager.Instance?.menus;
-        if (menus == null) return false;
-        for (int i = 0; i < menus.Length; i++)
-            if (menus[i] != null && menus[i].state == GameManager.GameState.MainMenu) return true;
-        return false;
     }
 
     /// <summary>Back into play after a save, unless the run is already going.</summary>

@@ -151,10 +151,11 @@ public static class HudLayout
         hud.BoosterText = Ribbon(root, "BoosterText", "BOOST!", new Vector2(0f, 980f), P.Orange, P.OrangeDark, 380f);
         hud.dailyChallengePopUp = Ribbon(root, "LetterFound", "LETTER FOUND!", new Vector2(0f, 420f), P.Purple, P.PurpleDark, 560f);
 
-        var hint = UiKit.Panel(root, "DoubleTapHint", UiKit.Centre, new Vector2(0f, 160f), new Vector2(640f, 300f), P.PanelBlue, P.PanelBlueDark);
+        // A speech bubble beside the unicorn badge, which shows at the same time.
+        var hint = UiKit.Panel(root, "DoubleTapHint", UiKit.BottomLeft, new Vector2(420f, -456f), new Vector2(400f, 150f), P.PanelBlue, P.PanelBlueDark);
         hint.raycastTarget = false;
-        UiKit.Picture(hint.gameObject, "Tap", HudIcons.Tap, UiKit.Top, new Vector2(0f, 110f), new Vector2(150f, 150f));
-        UiKit.Label(hint.gameObject, "Caption", "DOUBLE TAP!", 64f, UiKit.Bottom, new Vector2(0f, -62f), new Vector2(600f, 90f));
+        UiKit.Picture(hint.gameObject, "Tap", HudIcons.Tap, UiKit.Left, new Vector2(70f, 0f), new Vector2(110f, 110f));
+        UiKit.Label(hint.gameObject, "Caption", "DOUBLE TAP!", 52f, UiKit.Right, new Vector2(-135f, 0f), new Vector2(260f, 90f));
         hud.doubleTapGamePlayIcon = Hidden(hint.gameObject);
 
         var burst = UiKit.Picture(root, "ShieldBurst", UiTextures.Shield, UiKit.Centre, new Vector2(0f, -60f), new Vector2(320f, 320f));

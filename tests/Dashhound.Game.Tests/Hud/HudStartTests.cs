@@ -27,12 +27,12 @@ public sealed class HudStartTests : HudScene
         Assert.False(Hud.IsInvoking(nameof(HudController.FogTrueFunc)));
         Assert.True(Hud.IsInvoking(nameof(HudController.PowerUpCreate)));
         Assert.True(Hud.IsInvoking(nameof(HudController.modelsGenerator)));
-        // Pause stays on screen; without a pause menu a press leaves the run going.
+        // The pause button freezes the run and opens the pause menu.
         var pause = Hud.transform.Find("PauseButton")!.gameObject;
         Assert.True(pause.ActiveInHierarchy);
         Tap(pause);
-        Assert.Equal(1f, world.Clock.timeScale);
-        Assert.Equal(Game.GameState.Playing, Game.gameState);
+        Assert.Equal(0f, world.Clock.timeScale);
+        Assert.Equal(GameManager.GameState.PAUSEMENU, Manager.currentState);
     }
 
     [Fact]

@@ -107,6 +107,7 @@ public sealed class SwipeTests : RunScene
         Assert.Equal(1, Player.currentLane);   // main menu
 
         DebugRunStarter();
+        Frames(1);   // the run screen's start step puts the run into play; end it after that
         Game.gameState = Game.GameState.GameOver;
         SwipeBy(200f, 0f);
         Key(KeyCode.D);
@@ -120,6 +121,7 @@ public sealed class SwipeTests : RunScene
     {
         Frames(1);
         DebugRunStarter();
+        Frames(1);   // after the run screen's start step, which puts the run into play
         Game.gameState = Game.GameState.Start;
         world.Input.QueuePointerDown(Centre);
         Frames(3);
