@@ -63,6 +63,15 @@ public sealed partial class MainMenuScreen : BaseMenu
         if (GameManager.Instance == null) return;
         ShowSelected();
         RefreshTexts();
+        if (!IsIntroPlaying) ClearLeftovers();
+    }
+
+    /// <summary>A screen shown again without a reload must not come back under the last run's loading card.</summary>
+    void ClearLeftovers()
+    {
+        Loading?.SetActive(false);
+        WhiteLoading?.SetActive(false);
+        mainitmes?.SetActive(true);
     }
 
     protected override void Start()

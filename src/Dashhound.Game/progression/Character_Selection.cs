@@ -62,6 +62,12 @@ public sealed partial class Character_Selection : BaseMenu
         count = 0;
         browsed = false;
         ShowOnView();
+        // Shown again without a reload: the last purchase card and loading screen are over.
+        if (!IsIntroPlaying)
+        {
+            LoadingGp?.SetActive(false);
+            White_Loadding?.SetActive(false);
+        }
         // The balance may have changed since the screen was last up (a purchase, a run).
         if (coinText != null && GameManager.Instance != null) coinText.text = Stats.CoinsCount.ToString();
     }
