@@ -2,8 +2,17 @@ using Dashhound.Bench;
 
 // Headless figures for the simulation budget and the save path; run with -c Release.
 // Optional arguments: measured frames (default 3600), store writes (default 1000).
-int frames = args.Length > 0 ? int.Parse(args[0]) : 3600;
-int writes = args.Length > 1 ? int.Parse(args[1]) : 1000;
+// "--allocations" counts what scene 1 allocates by type. "--scene1" measures only the real scene 1 played by the self-playing dog; without it, the
+// synthetic street and the store come first and scene 1 follows.
+bool sceneOnly = args.Contains("--scene1");
+bool sampleAllocations = args.Contains("--allocations");
+var numbers = args.Where(a => !a.StartsWith("--")).ToArray();
+int frames = numbers.Length > 0 ? int.Parse(numbers[0]) : 3600;
+int writes = numbers.Length > 1 ? int.Parse(numbers[1]) : 1000;
 
-FrameBench.Run(warmupFrames: 600, measuredFrames: frames);
-StoreBench.Run(writes, savedKeys: 400);
+if (!sceneOnly)
+{
+    FrameBench.Run(warmupFrames: 600, measuredFrames: frames);
+    StoreBench.Run(writes, savedKeys: 400);
+}
+Scene1Bench.Run(seed: 11, warmupFrames: 600, measuredFrames: frames, sampleAllocations);

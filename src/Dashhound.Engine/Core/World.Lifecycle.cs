@@ -1,3 +1,4 @@
+using Dashhound.Engine.Rendering;
 using Dashhound.Engine.Physics;
 
 namespace Dashhound.Engine.Core;
@@ -118,6 +119,7 @@ public sealed partial class World
 
     internal void OnComponentAdded(Component c)
     {
+        if (c is Camera camera) cameras.Add(camera);
         if (c is not Behaviour b) return;
         if (buildDepth > 0) { QueueWake(c.gameObject); return; }
         if (c.gameObject.ActiveInHierarchy) Activate(b);

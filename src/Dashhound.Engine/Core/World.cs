@@ -22,6 +22,8 @@ public sealed partial class World : IDisposable
     public static World? Current { get => current; set => current = value; }
 
     readonly List<GameObject?> objects = new();
+    /// <summary>Every camera ever added, so the main camera is found among a handful rather than every object.</summary>
+    internal readonly List<Camera> cameras = new();
     int objectHoles;
     int creationCounter;
 

@@ -13,16 +13,25 @@ public sealed class Camera : Behaviour
     public Color backgroundColor = new(0.55f, 0.78f, 0.95f);
     public int depth;
 
-    /// <summary>The first enabled camera tagged "MainCamera".</summary>
+    /// <summary>The first enabled camera tagged "MainCamera", in creation order, on an active object.</summary>
+    /// <remarks>Asked several times a frame by the street's clean-up markers, so it looks only at the world's cameras.</remarks>
     public static Camera? main
     {
         get
         {
             var w = World.Current;
             if (w == null) return null;
-            foreach (var c in w.FindObjectsOfType<Camera>())
-                if (c.enabled && c.gameObject.tag == "MainCamera") return c;
-            return null;
+            var cameras = w.cameras;
+            Camera? first = null;
+            for (int i = cameras.Count - 1; i >= 0; i--)
+            {
+                var c = cameras[i];
+                var go = c.gameObject;
+                if (go.IsDestroyed) { cameras.RemoveAt(i); continue; }
+                if (go.IsGone || !go.ActiveInHierarchy || !c.enabled || go.tag != "MainCamera") continue;
+                if (first == null || go.creationOrder <= first.gameObject.creationOrder) first = c;
+            }
+            return first;
         }
     }
 

@@ -38,6 +38,8 @@ public sealed class AutoPlayer : Behaviour
     /// <summary>The planner found no plan that survives (the crash it expected came anyway, or did not).</summary>
     public int CornersSeen { get; private set; }
     public double PlanMs { get; private set; }
+    /// <summary>Wall time of all the player's own frame steps, so a benchmark can tell the game's cost from the bot's.</summary>
+    public double UpdateMs { get; private set; }
 
     readonly DogRules rules = new();
     readonly TrackView view = new();
@@ -88,6 +90,13 @@ public sealed class AutoPlayer : Behaviour
     }
 
     protected override void Update()
+    {
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+        Decide();
+        UpdateMs += System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+    }
+
+    void Decide()
     {
         // A press lasts one frame: the release goes out before anything else is decided.
         if (ReleaseHeld()) return;
@@ -214,6 +223,7 @@ public sealed class AutoPlayer : Behaviour
         sincePlan = Math.Min(sincePlan - PlanInterval, PlanInterval);
 
         ReadRules(player);
+        planner.FollowFrameStep(Time.deltaTime);
         var state = ReadState(player);
         view.Read(World, player.gameObject, state.z - 4f, state.z + state.forward * MovePlanner.Horizon + 12f);
         long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
