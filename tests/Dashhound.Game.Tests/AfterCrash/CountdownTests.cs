@@ -37,7 +37,7 @@ public sealed class CountdownTests
         Assert.Equal(before, s.Interstitials);
         Assert.True(s.Panel.rateUsPopHighScore!.ActiveSelf);
 
-        s.Tap(AfterCrashScene.ButtonIn(s.Panel.rateUsPopHighScore, "No"));
+        s.Tap(AfterCrashScene.ButtonIn(s.Panel.rateUsPopHighScore, "NoButton"));
         Assert.Equal(GameManager.GameState.HighScorePanel, s.Top);
         Assert.Equal("900", s.HighScore.bestScoreShow!.text);
         Assert.True(s.HighScore.characters[s.Manager.gameStats.PlayerSelect].ActiveSelf);

@@ -24,7 +24,7 @@ public sealed class PopupTests
         Assert.True(s.Manager.isExitCall);
         Assert.Equal(before + 1, s.Interstitials);
 
-        s.Tap(AfterCrashScene.ButtonIn(s.Exit.gameObject, "No"));
+        s.Tap(AfterCrashScene.ButtonIn(s.Exit.gameObject, "NoButton"));
         Assert.Equal(GameManager.GameState.MainMenu, s.Top);
         Assert.Equal(depth - 1, s.Menus.navigationStack.Count);
         Assert.False(s.Manager.isExitCall);
@@ -48,7 +48,7 @@ public sealed class PopupTests
         s.CloseAd();
         var quit = s.world.Services.Get<IApplicationControl>()!;
         Assert.False(quit.QuitRequested);
-        s.Tap(AfterCrashScene.ButtonIn(s.Exit.gameObject, "Yes"));
+        s.Tap(AfterCrashScene.ButtonIn(s.Exit.gameObject, "YesButton"));
         Assert.True(quit.QuitRequested);
     }
 
@@ -67,7 +67,7 @@ public sealed class PopupTests
             {
                 Assert.False(panel.saveMePanel!.ActiveSelf);
                 Assert.Equal(0f, s.world.Clock.timeScale);
-                s.Tap(AfterCrashScene.ButtonIn(panel.rateUsPop, crash == 6 ? "No" : "Yes"));
+                s.Tap(AfterCrashScene.ButtonIn(panel.rateUsPop, crash == 6 ? "NoButton" : "YesButton"));
                 Assert.True(panel.saveMePanel.ActiveSelf);
                 Assert.Equal(1f, s.world.Clock.timeScale);
             }

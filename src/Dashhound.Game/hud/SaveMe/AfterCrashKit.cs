@@ -81,8 +81,8 @@ public static class AfterCrashKit
         else Stars(card, new Vector2(0f, 250f));
         var text = UiKit.Body(card, "Line", line, 54f, UiKit.Top, new Vector2(0f, 430f), new Vector2(740f, 150f), color: P.InkSoft);
         text.wrap = true;
-        UiKit.BigButton(card, "Yes", yes, UiKit.Bottom, new Vector2(-190f, -110f), new Vector2(340f, 150f), yesFace ?? P.Green, yesRim ?? P.GreenDark, onYes, 60f);
-        UiKit.BigButton(card, "No", no, UiKit.Bottom, new Vector2(190f, -110f), new Vector2(340f, 150f), noFace ?? P.Grey, noRim ?? P.GreyDark, onNo, 60f);
+        UiKit.BigButton(card, "YesButton", yes, UiKit.Bottom, new Vector2(-190f, -110f), new Vector2(340f, 150f), yesFace ?? P.Green, yesRim ?? P.GreenDark, onYes, 60f);
+        UiKit.BigButton(card, "NoButton", no, UiKit.Bottom, new Vector2(190f, -110f), new Vector2(340f, 150f), noFace ?? P.Grey, noRim ?? P.GreyDark, onNo, 60f);
         return root;
     }
 
