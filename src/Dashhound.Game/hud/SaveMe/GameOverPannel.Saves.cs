@@ -124,7 +124,7 @@ public sealed partial class GameOverPannel
         counter = 0;
     }
 
-    /// <summary>Kept for controls; unlike the original wiring it pays only once the video has paid.</summary>
+    /// <summary>For controls bound to it: the same offer, paying only once the video has paid, never before.</summary>
     public void doubleCoins() => OnDoubelCoinsClicked();
 
     public void RewardedBtnClick(int rewardNo)
