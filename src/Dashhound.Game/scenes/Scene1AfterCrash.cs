@@ -14,6 +14,8 @@ public static class Scene1AfterCrash
 {
     public static void Build(World world)
     {
+        // The run's paid-out record lives apart from the panel, which a menu manager may copy and destroy.
+        new GameObject("RunCoinLedger").AddComponent<RunCoinLedger>();
         GameOverPanelLayout.Build();
         PauseMenuLayout.Build();
         PopupLayouts.BuildHighScore();

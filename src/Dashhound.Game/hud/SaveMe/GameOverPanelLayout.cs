@@ -26,7 +26,6 @@ public static class GameOverPanelLayout
         var panel = root.AddComponent<GameOverPannel>();
         panel.state = GameManager.GameState.GameOver;
         panel.isPopup = false;
-        root.AddComponent<RunCoinLedger>();
 
         var back = UiKit.Backdrop(root);
         back.color = P.Ink.WithAlpha(0.55f);
