@@ -38,6 +38,9 @@ public sealed class AutoPlayer : Behaviour
     /// <summary>The planner found no plan that survives (the crash it expected came anyway, or did not).</summary>
     public int CornersSeen { get; private set; }
     public double PlanMs { get; private set; }
+    /// <summary>The last plan chosen and its score, for seeing what the player was thinking.</summary>
+    public MovePlan LastPlan { get; private set; }
+    public float LastPlanScore { get; private set; }
     /// <summary>Wall time of all the player's own frame steps, so a benchmark can tell the game's cost from the bot's.</summary>
     public double UpdateMs { get; private set; }
 
@@ -229,6 +232,8 @@ public sealed class AutoPlayer : Behaviour
         long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         var plan = planner.Choose(state, view.Things);
         PlanMs += System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        LastPlan = plan;
+        LastPlanScore = planner.BestScore;
         if (planner.EveryPlanCrashes) CornersSeen++;
         if (!plan.ActsNow) return;
 

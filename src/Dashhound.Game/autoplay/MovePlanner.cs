@@ -14,9 +14,9 @@ public readonly record struct MovePlan(BotMove first, int firstStep, BotMove sec
 /// </summary>
 public sealed class MovePlanner
 {
-    public const float Step = 1f / 30f;
+    /// <summary>About this long per planning step; the step is a whole number of game frames.</summary>
+    public const float TargetStep = 1f / 30f;
     public const float Horizon = 1.8f;
-    public static readonly int Steps = (int)MathF.Round(Horizon / Step);
 
     // Allowances for a key press landing a frame later than planned and for the dog's rounded path.
     const float HazardMarginX = 0.3f;
@@ -24,29 +24,56 @@ public sealed class MovePlanner
     const float HazardMarginTop = 0.35f;
     const float CrashScore = -100000f;
 
-    static readonly int[] FirstSteps = { 0, 4, 8, 13, 20 };
-    static readonly int[] Gaps = { 4, 8, 14 };
+    // When the first move may come, and how long after it the second, in seconds.
+    static readonly float[] FirstTimes = { 0f, 0.13f, 0.27f, 0.43f, 0.67f };
+    static readonly float[] Gaps = { 0.13f, 0.27f, 0.47f };
     static readonly BotMove[] Moves = { BotMove.Left, BotMove.Right, BotMove.Jump, BotMove.Roll };
 
     readonly DogRules rules;
     readonly List<MovePlan> plans = new();
-    readonly int[] stepStart, stepCount;
+    int[] stepStart = Array.Empty<int>(), stepCount = Array.Empty<int>();
     int[] stepThings = new int[256];
     int[] collectedBy = new int[64];
     int planStamp;
     List<Thing> things = null!;
+    float frameDt = -1f;
+    int framesPerStep = 1;
 
     public MovePlanner(DogRules rules)
     {
         this.rules = rules;
+        FollowFrameStep(1f / 60f);
+    }
+
+    /// <summary>Seconds per planning step.</summary>
+    public float Step { get; private set; }
+    public int Steps { get; private set; }
+
+    /// <summary>
+    /// The game integrates the dog's height once per frame, and a jump's height depends on that step, so
+    /// plans advance in whole frames of the game's own length and fall the way the dog will.
+    /// </summary>
+    public void FollowFrameStep(float dt)
+    {
+        if (dt <= 0f || MathF.Abs(dt - frameDt) < 1e-5f) return;
+        frameDt = dt;
+        framesPerStep = Math.Max(1, (int)MathF.Round(TargetStep / dt));
+        Step = framesPerStep * dt;
+        Steps = Math.Max(4, (int)MathF.Round(Horizon / Step));
         stepStart = new int[Steps + 1];
         stepCount = new int[Steps + 1];
+        plans.Clear();
         plans.Add(new MovePlan(BotMove.None, Steps, BotMove.None, Steps));
-        foreach (int k1 in FirstSteps)
+        var firsts = new SortedSet<int>();
+        foreach (float t in FirstTimes) firsts.Add((int)MathF.Round(t / Step));
+        var gaps = new SortedSet<int>();
+        foreach (float g in Gaps) gaps.Add(Math.Max(1, (int)MathF.Round(g / Step)));
+        foreach (int k1 in firsts)
             foreach (var a1 in Moves)
             {
+                if (k1 >= Steps) continue;
                 plans.Add(new MovePlan(a1, k1, BotMove.None, Steps));
-                foreach (int gap in Gaps)
+                foreach (int gap in gaps)
                     foreach (var a2 in Moves)
                         if (k1 + gap < Steps) plans.Add(new MovePlan(a1, k1, a2, k1 + gap));
             }
@@ -152,7 +179,8 @@ public sealed class MovePlanner
                 return true;
             case BotMove.Jump:
                 if (s.flying || !s.grounded) return false;
-                s.vy = rules.jumpVelocity;
+                // On the ground the last frame left one frame of gravity in the vertical speed, and the jump adds to it.
+                s.vy = rules.jumpVelocity - s.gravity * frameDt;
                 s.grounded = false;
                 // The jump cancels the roll's timer; the landing brings the run clip back.
                 s.rollLeft = 0f;
@@ -185,9 +213,14 @@ public sealed class MovePlanner
         float capsuleHeight = s.lowLeft > 0f ? rules.slidingHeight : rules.standingHeight;
         if (!s.flying)
         {
-            s.vy -= s.gravity * dt;
-            if (s.vy < rules.terminalFall) s.vy = rules.terminalFall;
-            float yNew = s.y + s.vy * dt;
+            float yNew = s.y;
+            int frames = i == 0 ? 0 : framesPerStep;
+            for (int f = 0; f < frames; f++)
+            {
+                s.vy -= s.gravity * frameDt;
+                if (s.vy < rules.terminalFall) s.vy = rules.terminalFall;
+                yNew += s.vy * frameDt;
+            }
             if (!GroundUnder(s.x, s.z, yPrev, capsuleHeight, from, count, out float ground)) return false;
             if (yNew <= ground)
             {

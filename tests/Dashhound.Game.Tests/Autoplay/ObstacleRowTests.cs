@@ -1,0 +1,88 @@
+using System.Numerics;
+using Dashhound.Engine.Core;
+using Dashhound.Game.Scenes;
+using Dashhound.Game.Track.Content;
+
+namespace Dashhound.Game.Tests.Autoplay;
+
+/// <summary>
+/// The self-playing dog meets one row of the street's real obstacles on an otherwise empty street, in
+/// scene 1, and has to use the move that row calls for: a row across all three lanes leaves no lane
+/// to dodge into.
+/// </summary>
+public class ObstacleRowTests
+{
+    const float RowAhead = 110f;
+
+    public enum Row { SmallBarricades, LargeBarricades, TrainsWithRampInMiddle, CoinsOnTheLeft }
+
+    [Theory]
+    [InlineData(Row.SmallBarricades, 1f / 60f)]
+    [InlineData(Row.SmallBarricades, 1f / 20f)]
+    [InlineData(Row.LargeBarricades, 1f / 60f)]
+    [InlineData(Row.LargeBarricades, 1f / 20f)]
+    [InlineData(Row.TrainsWithRampInMiddle, 1f / 60f)]
+    [InlineData(Row.TrainsWithRampInMiddle, 1f / 20f)]
+    [InlineData(Row.CoinsOnTheLeft, 1f / 60f)]
+    public void Gets_past_a_row_with_the_move_it_calls_for(Row row, float dt)
+    {
+        using var run = new BotWorld(seed: 3, dt);
+        Scene1Track.UseEmptyBlocks(run.world);
+        // Into a run, and past the first block, whose layout is not empty.
+        while (run.Player == null || !run.Player.gameObject.ActiveInHierarchy || run.Player.transform.Position.Z < 700f)
+        {
+            run.Frame();
+            Assert.True(run.Time < 60f, "the run did not get going");
+            Assert.NotEqual(Game.GameState.GameOver, Game.gameState);
+        }
+
+        float z0 = run.Player.transform.Position.Z + RowAhead;
+        Place(run.world, row, z0);
+        int coinsBefore = run.Gui!.coinsCollected;
+        float highest = 0f;
+        bool rolledThrough = false;
+        while (run.Player.transform.Position.Z < z0 + 40f)
+        {
+            run.Frame();
+            Assert.NotEqual(Game.GameState.GameOver, Game.gameState);
+            var p = run.Player.transform.Position;
+            if (p.Z > z0 - 3f && p.Z < z0 + 32f)
+            {
+                highest = MathF.Max(highest, p.Y);
+                if (p.Z > z0 - 1f && p.Z < z0 + 2f) rolledThrough |= run.Player.isRolling;
+            }
+        }
+
+        switch (row)
+        {
+            case Row.SmallBarricades: Assert.True(highest > 1.4f, $"jumped only {highest:0.00} high"); break;
+            case Row.LargeBarricades: Assert.True(rolledThrough, "went through the large barricades without rolling"); break;
+            case Row.TrainsWithRampInMiddle: Assert.True(highest >= 4.9f, $"never got onto the roofs (highest {highest:0.00})"); break;
+            case Row.CoinsOnTheLeft: Assert.Equal(coinsBefore + 3, run.Gui.coinsCollected); break;
+        }
+    }
+
+    static void Place(World world, Row row, float z)
+    {
+        var lanes = GameManager.Instance!.lanePositions;
+        void Put(Template t, int lane, float at) => world.Instantiate(t, new Vector3(lanes[lane], 0f, at), Quaternion.Identity);
+        switch (row)
+        {
+            case Row.SmallBarricades:
+                for (int lane = 0; lane < 3; lane++) Put(StreetObstacleTemplates.SmallBarricade, lane, z);
+                break;
+            case Row.LargeBarricades:
+                for (int lane = 0; lane < 3; lane++) Put(StreetObstacleTemplates.LargeBarricade, lane, z);
+                break;
+            case Row.TrainsWithRampInMiddle:
+                Put(TrainTemplates.Red, 0, z);
+                Put(TrainTemplates.Slant, 1, z);
+                Put(TrainTemplates.Green, 2, z);
+                for (int lane = 0; lane < 3; lane++) Put(TrainTemplates.Red, lane, z + TrackGeometry.CellLength);
+                break;
+            case Row.CoinsOnTheLeft:
+                for (int k = 0; k < 3; k++) Put(CoinTemplate.Coin, 0, z + k * 6f);
+                break;
+        }
+    }
+}
