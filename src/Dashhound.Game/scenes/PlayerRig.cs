@@ -55,7 +55,7 @@ public static class PlayerRig
         player.Hit_Particle = EffectTemplates.Hit;
         player.Speedup_Particles = EffectTemplates.SpeedUp;
         player.Skate_Particle = EffectTemplates.SkateDust;
-        player.Enemy = ChaserTemplate.Placeholder;
+        player.Enemy = ChaserTemplate.Enemy;
         player.EnemySpeed = 51f;
 
         // The models turn on their own holder, so straightening it after a move never turns the capsule.

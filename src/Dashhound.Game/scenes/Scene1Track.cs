@@ -35,7 +35,7 @@ public static class Scene1Track
         spawner.powerUps = PickupTemplates.Rotation;
         spawner.SkateBoard_Model = PickupTemplates.Skateboard;
         spawner.HeadStart_Model = PickupTemplates.HeadStart;
-        spawner.Models = RoadsideTemplates.Models;
+        spawner.Models = Runner.Movers.RoadsideMovers.InterleavedWith(RoadsideTemplates.Models);
 
         new GameObject("ScriptDontDestory") { tag = ScriptDontDestory.Tag }.AddComponent<ScriptDontDestory>();
     }

@@ -26,7 +26,7 @@ public static class StreetObstacleTemplates
     public static readonly Template TriangleSlide = new("TriangleSlide", () => BuildSlide(long_: false));
 
     /// <summary>Hook for the kick that sends a cat flying; the cat's own behaviour is added here when it exists.</summary>
-    public static Action<GameObject>? CatBehaviour;
+    public static Action<GameObject>? CatBehaviour = Runner.CatCollision.Attach;
 
     static GameObject BuildSmallBarricade()
     {
