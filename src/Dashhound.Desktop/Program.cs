@@ -1,3 +1,4 @@
 using Dashhound.Desktop;
 
+Dashhound.Desktop.Window.StartupJitProfile.Begin();
 return DesktopProgram.Start(args);

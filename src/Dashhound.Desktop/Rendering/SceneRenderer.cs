@@ -27,6 +27,7 @@ public sealed class SceneRenderer : IDisposable
     readonly List<Behaviour> behaviours = new();
     Raylib_cs.Material material;
     int frame;
+    double gatherMs;
 
     public SceneRenderer()
     {
@@ -43,7 +44,9 @@ public sealed class SceneRenderer : IDisposable
     public void Draw(World world, int viewportX, int viewportY, int viewportWidth, int viewportHeight)
     {
         if (viewportWidth <= 0 || viewportHeight <= 0) return;
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         var (camera, sun) = Gather(world);
+        gatherMs = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
 
         Raylib.BeginScissorMode(viewportX, viewportY, viewportWidth, viewportHeight);
         Raylib.ClearBackground(ToRaylib(camera?.backgroundColor ?? EngineColor.Black));
@@ -77,7 +80,7 @@ public sealed class SceneRenderer : IDisposable
         float aspect = vw / (float)vh;
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
         Fill(camera, aspect);
-        LastPrepareMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        LastPrepareMilliseconds = gatherMs + System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
 
         var camPos = camera.transform.Position;
         Raylib.BeginMode3D(new Camera3D(SpaceMirror.Point(camPos), SpaceMirror.Point(camPos + camera.transform.Forward),
@@ -122,6 +125,7 @@ public sealed class SceneRenderer : IDisposable
             if (!frustum.MayContain(world)) continue;
 
             var m = r.material ?? ShapeRenderer.DefaultMaterial;
+            if (m.mainTexture != null) textures.Note(m.mainTexture);
             var tint = r.tint;
             bool transparent = m.color.a * tint.a < 0.999f;
             var model = SpaceMirror.Model(world);
@@ -129,6 +133,7 @@ public sealed class SceneRenderer : IDisposable
             bool mirrored = world.GetDeterminant() < 0f;
             batches.Add(new RenderBatches.Key(fitted.key, m, transparent, mirrored), fitted.mesh, model);
         }
+        textures.BuildNoted();
         if (++frame % DropEmptyEveryFrames == 0) batches.DropEmpty();
     }
 

@@ -19,6 +19,24 @@ internal sealed class TextureCache : IDisposable
 
     public int Count => textures.Count;
 
+    readonly List<ProceduralTexture> missing = new();
+
+    /// <summary>Notes a texture about to be drawn; <see cref="BuildNoted"/> then makes the pixels of the new ones together.</summary>
+    public void Note(ProceduralTexture source)
+    {
+        if (!textures.ContainsKey(source.Id) && !missing.Contains(source)) missing.Add(source);
+    }
+
+    /// <summary>
+    /// Builds the pixels of the textures noted since the last call on all cores: the first frame meets
+    /// most textures at once, and building them one after another held it back by tens of milliseconds.
+    /// </summary>
+    public void BuildNoted()
+    {
+        if (missing.Count > 1) Parallel.For(0, missing.Count, i => _ = missing[i].Pixels);
+        missing.Clear();
+    }
+
     public Texture2D Get(ProceduralTexture source)
     {
         if (textures.TryGetValue(source.Id, out var tex)) return tex;
@@ -45,19 +63,24 @@ internal sealed class TextureCache : IDisposable
     unsafe Texture2D Upload(ProceduralTexture source)
     {
         int w = Math.Max(1, source.Width), h = Math.Max(1, source.Height);
+        bool mipmapped = mipmaps && IsPowerOfTwo(w) && IsPowerOfTwo(h);
         var bytes = ToRgbaBytes(source.Pixels, w * h);
         Texture2D tex;
         fixed (byte* p = bytes)
         {
             var image = new Image { Data = p, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            tex = Raylib.LoadTextureFromImage(image);
+            if (mipmapped)
+            {
+                // Built here, not by the driver: a software driver compiles a shader for its first mipmap
+                // generation, which held the first frame back by most of a tenth of a second.
+                var copy = Raylib.ImageCopy(image);
+                Raylib.ImageMipmaps(&copy);
+                tex = Raylib.LoadTextureFromImage(copy);
+                Raylib.UnloadImage(copy);
+            }
+            else tex = Raylib.LoadTextureFromImage(image);
         }
-        if (mipmaps && IsPowerOfTwo(w) && IsPowerOfTwo(h))
-        {
-            Raylib.GenTextureMipmaps(ref tex);
-            Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
-        }
-        else Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(tex, mipmapped ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, wrap);
         return tex;
     }

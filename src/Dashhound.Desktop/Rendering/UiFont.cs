@@ -7,8 +7,8 @@ namespace Dashhound.Desktop.Rendering;
 
 /// <summary>
 /// The interface's bold and regular faces, rasterised once at a large size and mipmapped so both big
-/// numbers and small labels stay crisp when scaled. Text goes to Raylib through a reused byte buffer,
-/// so drawing a changing score allocates nothing.
+/// numbers and small labels stay crisp when scaled; the rasterising can start before the window opens.
+/// Text goes to Raylib through a reused byte buffer, so drawing a changing score allocates nothing.
 /// </summary>
 internal sealed class UiFont : IDisposable, ITextMeasurer
 {
@@ -20,12 +20,37 @@ internal sealed class UiFont : IDisposable, ITextMeasurer
 
     public UiFont()
     {
-        var codepoints = Codepoints();
-        (bold, boldOwned) = Load(FontLocator.Bold(), codepoints);
-        (regular, regularOwned) = Load(FontLocator.Regular(), codepoints);
+        var (boldRaster, regularRaster) = TakeFaces();
+        (bold, boldOwned) = Upload(boldRaster);
+        (regular, regularOwned) = Upload(regularRaster);
         // One face found is better than mixing it with the blocky built-in one.
         if (!regularOwned && boldOwned) regular = bold;
         if (!boldOwned && regularOwned) bold = regular;
+        if (!boldOwned) Console.WriteLine("No TrueType font found; the interface uses the built-in font.");
+    }
+
+    static Task<(FontRaster? bold, FontRaster? regular)>? pendingFaces;
+
+    /// <summary>
+    /// Starts finding and rasterising both faces on worker threads, so that they are ready by the time
+    /// the window is open; the next <see cref="UiFont"/> takes them.
+    /// </summary>
+    public static void BeginLoading() => pendingFaces ??= Task.Run(RasteriseFaces);
+
+    static (FontRaster? bold, FontRaster? regular) TakeFaces()
+    {
+        BeginLoading();
+        var faces = pendingFaces!.GetAwaiter().GetResult();
+        pendingFaces = null;
+        return faces;
+    }
+
+    static (FontRaster?, FontRaster?) RasteriseFaces()
+    {
+        var codepoints = Codepoints();
+        var bold = Task.Run(() => FontRaster.Rasterise(FontLocator.Bold(), RasterSize, codepoints));
+        var regular = FontRaster.Rasterise(FontLocator.Regular(), RasterSize, codepoints);
+        return (bold.GetAwaiter().GetResult(), regular);
     }
 
     public Font Face(bool isBold) => isBold ? bold : regular;
@@ -70,19 +95,18 @@ internal sealed class UiFont : IDisposable, ITextMeasurer
         return buffer;
     }
 
-    static unsafe (Font font, bool owned) Load(string? path, int[] codepoints)
+    static (Font font, bool owned) Upload(FontRaster? raster)
     {
-        if (path != null)
+        if (raster != null)
         {
-            var font = Raylib.LoadFontEx(path, RasterSize, codepoints, codepoints.Length);
+            var font = raster.ToFont();
             if (Raylib.IsFontValid(font) && font.Texture.Id != Rlgl.GetTextureIdDefault())
             {
-                Raylib.GenTextureMipmaps(ref font.Texture);
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
                 return (font, true);
             }
+            Raylib.UnloadFont(font);
         }
-        Console.WriteLine("No TrueType font found; the interface uses the built-in font.");
         return (Raylib.GetFontDefault(), false);
     }
 

@@ -31,6 +31,9 @@ public sealed class UiPainter : IDisposable
         scaleY = viewportHeight / ReferenceHeight;
         originX = viewportX;
         originY = viewportY;
+        for (int i = 0; i < commands.Count; i++)
+            if (commands[i].kind == UiDrawKind.Image && commands[i].texture is { } t) textures.Note(t);
+        textures.BuildNoted();
         Raylib.BeginScissorMode(viewportX, viewportY, viewportWidth, viewportHeight);
         for (int i = 0; i < commands.Count; i++)
         {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Dashhound.Desktop.Rendering;
 using Dashhound.Engine.Core;
 using Dashhound.Engine.UI;
@@ -10,14 +11,26 @@ internal sealed class FrameDrawer : IDisposable
     readonly SceneRenderer scene = new();
     readonly UiPainter ui = new();
 
+    /// <summary>Shapes and draw calls of the last scene drawn.</summary>
+    public int LastShapes => scene.LastInstances;
+    public int LastDrawCalls => scene.LastDrawCalls;
+    /// <summary>CPU time of the last frame's scene and interface drawing (before the picture is presented).</summary>
+    public double LastSceneMs { get; private set; }
+    public double LastInterfaceMs { get; private set; }
+    public double LastPrepareMs => scene.LastPrepareMilliseconds;
+
     /// <summary>Lays the world's interface out with the font it is painted in.</summary>
     public void Adopt(World world) => UiSystem.For(world).TextMeasurer = ui.Measurer;
 
     public void Draw(World world, Viewport viewport)
     {
         if (viewport.IsEmpty) return;
+        long t0 = Stopwatch.GetTimestamp();
         scene.Draw(world, viewport.X, viewport.Y, viewport.Width, viewport.Height);
+        long t1 = Stopwatch.GetTimestamp();
         ui.Draw(UiSystem.For(world).BuildDrawList(), viewport.X, viewport.Y, viewport.Width, viewport.Height);
+        LastSceneMs = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
+        LastInterfaceMs = Stopwatch.GetElapsedTime(t1).TotalMilliseconds;
     }
 
     public void Dispose()

@@ -31,6 +31,8 @@ public sealed class GameWindow
     /// <summary>Runs until the end; the exit code.</summary>
     public int Run()
     {
+        // The interface's faces are rasterised on worker threads while the window opens.
+        Rendering.UiFont.BeginLoading();
         // Raylib's start-up chatter is noise to a player; failures are reported by the checks below.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -63,14 +65,17 @@ public sealed class GameWindow
         session.Start();
         int exitCode = 0;
         bool screenshotTaken = false;
+        var rate = new FrameRateLog();
         while (!Raylib.WindowShouldClose())
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             Focus.Update(Raylib.IsWindowFocused());
             var viewport = Viewport.Letterbox(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            long frameStart = System.Diagnostics.Stopwatch.GetTimestamp();
             RaylibDevices.Read(snapshot);
             session.Frame(snapshot, viewport, Raylib.GetFrameTime());
             audio?.Update();
+            long stepped = System.Diagnostics.Stopwatch.GetTimestamp();
 
             bool ending = session.QuitRequested || (options.Frames is int n && session.FramesRun >= n);
             Raylib.BeginDrawing();
@@ -82,8 +87,10 @@ public sealed class GameWindow
                 if (!Save(options.Screenshot)) exitCode = 1;
                 screenshotTaken = true;
             }
+            long drawn = System.Diagnostics.Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
             if (session.FramesRun == 1) LogStartUpTime();
+            rate.Add(Ms(frameStart, stepped), Ms(stepped, drawn), Ms(drawn, System.Diagnostics.Stopwatch.GetTimestamp()), drawer);
             if (ending) return exitCode;
         }
 
@@ -98,6 +105,8 @@ public sealed class GameWindow
         }
         return exitCode;
     }
+
+    static double Ms(long from, long to) => (to - from) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
 
     /// <summary>How long the player waited for a picture; the start-up budget is measured from this line.</summary>
     static void LogStartUpTime()
