@@ -1,0 +1,25 @@
+using Dashhound.Engine;
+using Dashhound.Engine.Controls;
+using Dashhound.Engine.Core;
+using Dashhound.Game.Powerups;
+
+namespace Dashhound.Game.Hud.Offers;
+
+/// <summary>
+/// Function keys that open the offers during a run, so their look can be checked without waiting a
+/// minute for the pickup: F2 the ride offer, F3 swaps skateboard and car, F4 the head-start offer.
+/// </summary>
+public sealed class OfferPreviewKeys : Behaviour
+{
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(KeyCode.F3)) GameManager.modelValue++;
+        bool ride = Input.GetKeyDown(KeyCode.F2), head = Input.GetKeyDown(KeyCode.F4);
+        if (!ride && !head) return;
+        var power = PlayerPowerManager.instance;
+        var gm = GameManager.Instance;
+        if (power == null || gm == null || gm.currentState != GameManager.GameState.HUDController) return;
+        if (power.isSkate || power.isHeadstart) return;
+        power.StartCoroutine(ride ? power.HurdleOff() : power.HurdleoffHeadStart());
+    }
+}
