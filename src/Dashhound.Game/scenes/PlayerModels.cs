@@ -30,16 +30,8 @@ public static class PlayerModels
 
     public static GameObject BuildSkateboard(Transform player) => Hidden(DogModelFactory.BuildSkateboard(player));
 
-    /// <summary>The car ride: a plain red runabout until it gets a model of its own.</summary>
-    public static GameObject BuildCar(Transform player)
-    {
-        var car = new GameObject("Car_Dog", player.gameObject, active: false);
-        var shape = car.AddComponent<ShapeRenderer>();
-        shape.size = new Vector3(2.4f, 1.4f, 4f);
-        shape.center = new Vector3(0f, 0.8f, 0f);
-        shape.material = CharacterColors.Solid(Color.Rgb(230, 70, 60));
-        return car;
-    }
+    /// <summary>The car ride: the toy car with the dog at the wheel.</summary>
+    public static GameObject BuildCar(Transform player) => Hidden(CarModel.Build(player, 0, CharacterColors.SharedCoat));
 
     static GameObject Hidden(GameObject model)
     {

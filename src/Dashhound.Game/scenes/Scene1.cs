@@ -48,6 +48,7 @@ public static class Scene1
         Scene1Powerups.Build(world);
 
         Scene1Track.Build(world);
+        Scene1Offers.Build(world);
         Scene1AfterCrash.Build(world);
         new GameObject("DebugRunStarter").AddComponent<DebugRunStarter>();
         Scene1Menus.Build(world);
