@@ -1,0 +1,71 @@
+using Dashhound.Game.Hud;
+
+namespace Dashhound.Game.Tests.Offers;
+
+public sealed class OfferEndingTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_run_that_ends_with_an_offer_open_closes_it_and_a_save_finds_the_street_whole(bool headStart)
+    {
+        using var s = new OfferScene(coins: 1000);
+        if (headStart) s.OpenHeadStartOffer(); else s.OpenRideOffer();
+        s.scene.Crash();
+
+        Assert.False(s.Power.isSkate || s.Power.isHeadstart);
+        Assert.False(s.Hud.SkateOfferOpen || s.Hud.HeadStartOfferOpen);
+        Assert.True(s.PoolsShown);
+        Assert.Same(s.RunCamera, s.Drawn);
+
+        // Saved for coins: back in the run with nothing left of the offer.
+        s.scene.Tap(s.scene.PanelButton("SaveWithCoins"));
+        s.Seconds(Hud.SaveMe.GameOverPannel.PlayerSaveDelay + 0.05f);
+        Assert.Equal(GameManager.GameState.HUDController, s.scene.Top);
+        Assert.Equal(Game.GameState.Playing, Game.gameState);
+        Assert.False(s.Hud.SkateOfferOpen || s.Hud.HeadStartOfferOpen);
+        Assert.True(s.PoolsShown);
+        Assert.True(s.Hud.gameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_reward_that_arrives_after_its_offer_closed_gives_nothing()
+    {
+        using var s = new OfferScene();
+        s.OpenRideOffer();
+        s.Tap(s.Hud.cross!);
+        s.Hud.rewardAfterVideoSkate();
+        Assert.False(s.Power.isSkate);
+        Assert.False(s.Player.SkateBoard!.ActiveSelf);
+        s.Hud.rewardAfterVideoHeadstart();
+        Assert.False(s.Power.isHeadstart || s.Hud.headbool);
+    }
+
+    [Theory]
+    [InlineData(300, 0, 1)]
+    [InlineData(299, 299, 0)]
+    public void The_run_unicorn_pop_up_sells_a_use_for_300(int coins, int left, int bought)
+    {
+        using var s = new OfferScene(coins);
+        int before = s.scene.Manager.gameStats.UnicornPurchase;
+        var icon = s.Hud.unicornIcon!;
+        Assert.True(icon.ActiveSelf, "the unicorn icon shows at the start of a run");
+        s.Tap(icon);
+        var popup = s.world.FindObjectOfType<DoubleTapPowerController>()!;
+        Assert.True(popup.gameObject.ActiveInHierarchy);
+        Assert.Equal(0f, s.world.Clock.timeScale);
+        Assert.Equal(coins.ToString(), popup.coinsText!.text);
+
+        s.Tap(popup.coinBtn!);
+        Assert.Equal(left, s.Coins);
+        Assert.Equal(before + bought, s.scene.Manager.gameStats.UnicornPurchase);
+        Assert.Equal((before + bought).ToString(), popup.doublePowerText!.text);
+        Assert.Equal(bought == 0, popup.notEnoghCoins!.ActiveSelf);
+        Assert.Equal(bought == 1, popup.coinBtn!.ActiveSelf);
+
+        s.Tap(popup.transform.FindDeep("Close")!.gameObject);
+        Assert.False(popup.gameObject.ActiveSelf);
+        Assert.Equal(1f, s.world.Clock.timeScale);
+        Assert.Equal(Game.GameState.Playing, Game.gameState);
+    }
+}
