@@ -51,7 +51,7 @@ public sealed class AutoPlayer : Behaviour
 
     KeyCode heldKey = KeyCode.None;
     Vector2? heldPointer;
-    bool runLive;
+    bool runLive, streetHidden;
     bool recorded;
     float runStartTime, waitingSince = -1f, lastClick = -10f, lastRollTime = -10f;
     float sincePlan = PlanInterval;
@@ -219,6 +219,13 @@ public sealed class AutoPlayer : Behaviour
 
     void Steer(PlayerScript player)
     {
+        if (DeclineOffer()) return;
+        // An offer hides the street's pooled pieces and brings them all back when it closes: look again at once.
+        var power = PlayerPowerManager.instance;
+        bool hidden = power != null && (power.isSkate || power.isHeadstart);
+        if (hidden != streetHidden) view.Forget();
+        streetHidden = hidden;
+
         // Twenty plans a second are plenty for a dog that needs a fifth of a second per lane; the
         // leftover time is carried so that any frame rate plans as often on average.
         sincePlan += Time.deltaTime;
@@ -247,6 +254,19 @@ public sealed class AutoPlayer : Behaviour
         if (plan.first == BotMove.Roll) lastRollTime = Time.time;
         Press(key);
         MovesMade++;
+    }
+
+    /// <summary>An offer card over the run waits for an answer; the player says no and runs on.</summary>
+    bool DeclineOffer()
+    {
+        float now = Time.unscaledTime;
+        if (now - lastClick < ClickPause) return false;
+        var power = PlayerPowerManager.instance;
+        if (power == null || !(power.isSkate || power.isHeadstart)) return false;
+        var button = menus.NextButton(World, MenuDriver.RunOfferCloseNames, out var pixel);
+        if (button == null) return false;
+        Click(pixel);
+        return true;
     }
 
     void ReadRules(PlayerScript player)

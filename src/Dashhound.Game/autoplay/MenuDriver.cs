@@ -12,21 +12,27 @@ namespace Dashhound.Game.Autoplay;
 public sealed class MenuDriver
 {
     /// <summary>
-    /// In the order they are tried: restart after a crash; get past the dog chooser; play; decline the
-    /// double-coins video.
+    /// In the order they are tried: take the chests of the run, restart after a crash; get past the dog
+    /// chooser; play; decline the double-coins video.
     /// </summary>
     public static readonly string[] ButtonNames =
     {
-        "Restart", "RestartButton", "PlayAgain", "Retry",
+        "Collect", "Restart", "RestartButton", "PlayAgain", "Retry",
         "Select", "SelectButton", "Choose",
         "Play", "PlayButton",
         "NoThanks", "NoButton",
     };
 
+    /// <summary>Offers that pop up during a run: a careful player waves them away and keeps running.</summary>
+    public static readonly string[] RunOfferCloseNames = { "cross", "Head_Cross" };
+
     readonly List<Button> buttons = new();
 
     /// <summary>The best button to press now and its Y-up pixel position, or null when nothing on screen leads into a run.</summary>
-    public Button? NextButton(World world, out Vector2 pixel)
+    public Button? NextButton(World world, out Vector2 pixel) => NextButton(world, ButtonNames, out pixel);
+
+    /// <summary>The first of <paramref name="names"/> that can be pressed now, and where.</summary>
+    public Button? NextButton(World world, string[] names, out Vector2 pixel)
     {
         pixel = default;
         world.FindObjectsOfType(buttons);
@@ -36,7 +42,7 @@ public sealed class MenuDriver
         for (int i = 0; i < buttons.Count; i++)
         {
             var b = buttons[i];
-            int rank = Array.IndexOf(ButtonNames, b.gameObject.name);
+            int rank = Array.IndexOf(names, b.gameObject.name);
             if (rank < 0 || rank >= bestRank || !b.isActiveAndEnabled || !b.IsInteractable) continue;
             if (!OnTop(ui, b, out var centre)) continue;
             best = b;
