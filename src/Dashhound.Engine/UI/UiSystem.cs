@@ -18,13 +18,19 @@ public sealed class UiSystem
     readonly List<UiDrawCommand> commands = new();
     readonly List<UiHit> hits = new();
     readonly UiPointerRouter pointer;
+    readonly KeyboardNavigator keyboard;
     ITextMeasurer measurer = new EstimatedTextMeasurer();
 
     UiSystem(World world)
     {
         this.world = world;
         pointer = new UiPointerRouter(this);
-        world.InputPhase += () => pointer.Route(world.Input);
+        keyboard = new KeyboardNavigator(this);
+        world.InputPhase += () =>
+        {
+            pointer.Route(world.Input);
+            keyboard.Route(world.Input);
+        };
     }
 
     /// <summary>The interface system of a world, created the first time it is asked for.</summary>
@@ -49,6 +55,9 @@ public sealed class UiSystem
     /// <summary>True when the last press landed on a raycast target (swipe input may ignore such presses).</summary>
     public bool PointerOverUi => pointer.PointerOverUi;
 
+    /// <summary>Focus and presses from the keyboard.</summary>
+    public KeyboardNavigator Keyboard => keyboard;
+
     /// <summary>The control holding the current press, if any.</summary>
     public IUiPointerHandler? PressedControl => pointer.Pressed;
 
@@ -63,6 +72,7 @@ public sealed class UiSystem
     public List<UiDrawCommand> BuildDrawList()
     {
         Walk(emit: true);
+        keyboard.AppendRing(commands);
         return commands;
     }
 
@@ -82,6 +92,7 @@ public sealed class UiSystem
     {
         if (emit) commands.Clear();
         hits.Clear();
+        keyboard.BeginWalk();
         SortCanvases();
         for (int i = 0; i < drawOrder.Count; i++)
         {
@@ -110,17 +121,20 @@ public sealed class UiSystem
         var comps = go.components;
         RectTransform? rt = null;
         SlideIn? slide = null;
+        Button? button = null;
         for (int i = 0; i < comps.Count; i++)
         {
             switch (comps[i])
             {
                 case RectTransform r: rt = r; break;
+                case Button b when b.enabled: button = b; break;
                 case SlideIn s when s.enabled: slide = s; alpha *= s.CurrentAlpha; break;
                 case CanvasGroup g when g.enabled: alpha *= g.alpha; blocks &= g.blocksRaycasts; break;
                 case Canvas nested when !root && !nested.enabled: return;
             }
         }
         var frame = root ? UiFrame.Screen : UiLayout.Step(parentFrame, go, rt, slide);
+        if (button != null && blocks) keyboard.Saw(button, frame, alpha);
         for (int i = 0; i < comps.Count; i++)
         {
             if (comps[i] is not Graphic g || !g.enabled) continue;
