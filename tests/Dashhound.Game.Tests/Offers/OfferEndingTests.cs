@@ -69,3 +69,25 @@ public sealed class OfferEndingTests
         Assert.Equal(Game.GameState.Playing, Game.gameState);
     }
 }
+
+public sealed class UnansweredOfferTests
+{
+    [Fact]
+    public void An_offer_left_open_for_minutes_does_not_grow_the_pools()
+    {
+        using var s = new OfferScene(bareStreet: false);
+        s.OpenRideOffer();
+        s.Seconds(40f);
+        int early = s.PooledCount;
+        s.Seconds(80f);
+        Assert.True(s.Hud.SkateOfferOpen);
+        Assert.InRange(s.PooledCount, 0, early + early / 5 + 10);
+        // Answered at last, the street comes back with only what lies ahead of the camera.
+        s.Tap(s.Hud.cross!);
+        float cameraZ = s.Drawn!.transform.Position.Z;
+        var t = s.Pools.transform;
+        for (int i = 0; i < t.childCount; i++)
+            foreach (var go in t.GetChild(i).gameObject.GetComponent<Dashhound.Game.Track.ObjectPooling>()!.objectArrayList)
+                if (go.ActiveSelf) Assert.True(go.transform.Position.Z >= cameraZ - 1f, go.name + " was left behind the camera");
+    }
+}

@@ -16,12 +16,12 @@ public sealed class OfferScene : IDisposable
 {
     public readonly AfterCrashScene scene;
 
-    public OfferScene(int coins = 0, bool online = true)
+    public OfferScene(int coins = 0, bool online = true, bool bareStreet = true)
     {
         scene = new AfterCrashScene(coins);
         scene.ads.online = online;
         // A bare street, so no test ends in a crash it did not ask for.
-        Scenes.Scene1Track.UseEmptyBlocks(scene.world);
+        if (bareStreet) Scenes.Scene1Track.UseEmptyBlocks(scene.world);
         scene.StartRun();
     }
 
@@ -60,6 +60,18 @@ public sealed class OfferScene : IDisposable
             for (int i = 0; i < t.childCount; i++)
                 if (!t.GetChild(i).gameObject.ActiveSelf) return false;
             return t.childCount > 0;
+        }
+    }
+
+    /// <summary>Every object the street's pools have made so far.</summary>
+    public int PooledCount
+    {
+        get
+        {
+            int n = 0;
+            var t = Pools.transform;
+            for (int i = 0; i < t.childCount; i++) n += t.GetChild(i).gameObject.GetComponent<Dashhound.Game.Track.ObjectPooling>()!.objectArrayList.Count;
+            return n;
         }
     }
 

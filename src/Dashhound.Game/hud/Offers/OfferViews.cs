@@ -102,16 +102,54 @@ public sealed class OfferCamera : Behaviour
 }
 
 /// <summary>
-/// Closes an offer still waiting for an answer once the run has ended, as its cross would. Left open,
-/// it would keep the street's pooled objects hidden into a saved run, with its buttons gone with the
-/// run screen. It sits on its own object because the run screen is hidden under the game-over panel.
+/// Looks after the street while an offer waits. Once the run has ended it closes an unanswered offer,
+/// as its cross would: left open, it would keep the street's pooled objects hidden into a saved run,
+/// with its buttons gone with the run screen. And while an offer waits, the street goes on being laid
+/// out of sight, where the pooled objects' own markers cannot see the camera pass them; this hands
+/// back those the camera has passed, so an offer left unanswered for minutes does not grow the pools.
+/// It sits on its own object because the run screen is hidden under the game-over panel.
 /// </summary>
 public sealed class OfferWatch : Behaviour
 {
+    public const float ReturnCheckSeconds = 1f;
+    float sinceCheck;
+
     protected override void Update()
     {
-        if (Game.gameState != Game.GameState.GameOver) return;
         var hud = HudController.Instance;
-        if (hud != null && (hud.SkateOfferOpen || hud.HeadStartOfferOpen)) hud.DeclineOpenOffers();
+        if (hud == null || !(hud.SkateOfferOpen || hud.HeadStartOfferOpen))
+        {
+            sinceCheck = 0f;
+            return;
+        }
+        if (Game.gameState == Game.GameState.GameOver)
+        {
+            hud.DeclineOpenOffers();
+            return;
+        }
+        sinceCheck += Time.deltaTime;
+        if (sinceCheck < ReturnCheckSeconds) return;
+        sinceCheck = 0f;
+        ReturnPassedObjects();
+    }
+
+    static void ReturnPassedObjects()
+    {
+        var holders = Powerups.PlayerPowerManager.instance?.PoolingChilds;
+        var camera = Camera.main;
+        if (holders == null || camera == null) return;
+        float cameraZ = camera.transform.Position.Z;
+        var t = holders.transform;
+        for (int i = 0; i < t.childCount; i++)
+        {
+            var pool = t.GetChild(i).gameObject.GetComponent<Track.ObjectPooling>();
+            if (pool == null) continue;
+            var list = pool.objectArrayList;
+            for (int j = 0; j < list.Count; j++)
+            {
+                var go = list[j];
+                if (go.IsAlive() && go.ActiveSelf && go.transform.Position.Z < cameraZ) go.SetActive(false);
+            }
+        }
     }
 }
