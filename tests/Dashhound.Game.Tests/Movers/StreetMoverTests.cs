@@ -115,16 +115,19 @@ public sealed class StreetMoverTests : RunScene
     }
 
     [Fact]
-    public void The_runaway_cow_is_off_the_road_while_the_dog_at_top_speed_is_still_far_behind()
+    public void The_runaway_cow_crosses_the_road_near_enough_to_be_seen_and_is_off_it_while_the_dog_at_top_speed_is_still_far_behind()
     {
         Scene1Track.UseEmptyBlocks(world);
         StartRun();
         Player.speed = 45f;
         var root = SpawnRoadside(CrossingCow.Template);
         var cow = root.transform.Find("GallopingCow")!;
-        Assert.True(cow.Position.X > TrackGeometry.RoadRight);
+        float Gap() => cow.Position.Z - Player.transform.Position.Z;
+
+        StepUntil(() => cow.Position.X < TrackGeometry.RoadRight);
+        Assert.InRange(Gap(), 80f, 120f);
         StepUntil(() => cow.Position.X < TrackGeometry.RoadLeft - 1f);
-        Assert.True(cow.Position.Z - Player.transform.Position.Z > 70f, $"the cow leaves the road {cow.Position.Z - Player.transform.Position.Z:0} ahead");
+        Assert.True(Gap() > 40f, $"the cow leaves the road {Gap():0} ahead");
     }
 
     [Fact]

@@ -10,15 +10,16 @@ using AnimationComponent = Dashhound.Engine.Animation.Animation;
 namespace Dashhound.Game.Runner.Movers;
 
 /// <summary>
-/// A runaway cow that bolts across the street far ahead of the dog, from the right-hand pavement into the
-/// houses on the left. Its slant is steep enough that it has crossed every lane long before the dog comes
-/// by: at the dog's top speed it is still some eighty units ahead when it leaves the road.
+/// A runaway cow that bolts out from behind the right-hand houses and gallops across the street ahead of
+/// the dog, into the houses on the left. It sets off far out to the right, hidden by the houses, so that it
+/// reaches the road when it is near enough to be seen clearly (some hundred units ahead of the dog) and
+/// has crossed every lane while the dog is still about fifty units away, even at the dog's top speed.
 /// </summary>
 public static class CrossingCow
 {
     /// <summary>Degrees between its run and straight down the street towards the dog.</summary>
-    public const float Slant = 30f;
-    public const float StartX = TrackGeometry.RoadRight + 3f;
+    public const float Slant = 45f;
+    public const float StartX = 45f;
 
     static readonly Material Hide = CharacterColors.Solid(Color.Rgb(250, 248, 240));
     static readonly Material Patch = CharacterColors.Solid(Color.Rgb(40, 36, 40));

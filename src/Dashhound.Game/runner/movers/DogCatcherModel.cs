@@ -106,10 +106,12 @@ public static class DogCatcherModel
         var grip = Joint("Net", arm, new Vector3(0f, -1.3f, 0f)).transform;
         grip.LocalEulerAngles = new Vector3(-60f, 0f, 0f);
         Part("NetPole", grip, Shape.Cylinder, new Vector3(0.1f, 3.2f, 0.1f), new Vector3(0f, -1.2f, 0f), Pole);
+        // Turned so that, with the arm held out in the run, the hoop's opening faces straight ahead and the
+        // bag trails back from it.
         var hoop = Joint("NetHoop", grip, new Vector3(0f, -3.1f, 0f)).transform;
+        hoop.LocalEulerAngles = new Vector3(-135f, 0f, 0f);
         Part("HoopRing", hoop, Shape.Cylinder, new Vector3(1.3f, 0.08f, 1.3f), Vector3.Zero, Hoop);
-        // The bag trails back towards him, so the open hoop faces whatever he is running at.
-        Part("NetBag", hoop, Shape.Cone, new Vector3(1.15f, 1.1f, 1.15f), new Vector3(0f, 0.55f, 0f), Net);
+        Part("NetBag", hoop, Shape.Cone, new Vector3(1.15f, 1.2f, 1.15f), new Vector3(0f, -0.6f, 0f), Net).transform.LocalEulerAngles = new Vector3(180f, 0f, 0f);
     }
 
     static void AddHead(Transform head)
