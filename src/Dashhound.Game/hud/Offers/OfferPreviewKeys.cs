@@ -19,6 +19,7 @@ public sealed class OfferPreviewKeys : Behaviour
         var power = PlayerPowerManager.instance;
         var gm = GameManager.Instance;
         if (power == null || gm == null || gm.currentState != GameManager.GameState.HUDController) return;
+        if (Game.gameState != Game.GameState.Playing) return;
         if (power.isSkate || power.isHeadstart) return;
         power.StartCoroutine(ride ? power.HurdleOff() : power.HurdleoffHeadStart());
     }
