@@ -18,6 +18,8 @@ public class SoakTests
     public SoakTests(ITestOutputHelper output) => this.output = output;
 
     [Theory]
+    // A thirtieth of a second rather than a sixtieth keeps the soak near half a minute of wall time; the
+    // obstacle rows and the frame-rate test cover the finer steps.
     [InlineData(1f / 30f, 11)]
     [InlineData(1f / 20f, 23)]
     public void Ten_minutes_of_self_play_stay_bounded(float dt, int seed)
@@ -40,7 +42,12 @@ public class SoakTests
         output.WriteLine($"step {dt:0.0000}s, seed {seed}, wall {clock.Elapsed.TotalSeconds:0.0}s, restarts by reload {run.Reloads}, moves {run.bot!.MovesMade}");
         foreach (var r in run.bot.runs)
             output.WriteLine($"run: score {r.score}, coins {r.coins}, crash at z {r.crashZ:0.0}, {r.seconds:0.0}s");
+        int live = Game.gameState == Game.GameState.Playing ? run.Gui?.score ?? 0 : 0;
+        if (live > 0) output.WriteLine($"run still going at the end: score {live}, coins {run.Gui!.coinsCollected}");
         foreach (var s in samples) output.WriteLine(s.ToString());
+
+        int best = Math.Max(live, run.bot.runs.Count == 0 ? 0 : run.bot.runs.Max(r => r.score));
+        Assert.True(best >= 3000, $"the best run scored only {best}");
 
         Assert.True(samples.Count >= 19, "the soak did not reach ten minutes");
         AssertLevelsOff(samples, s => s.objects, "live objects");
