@@ -26,6 +26,9 @@ sealed class AllocationSampler : EventListener
         if (!on || e.EventName == null || !e.EventName.StartsWith("GCAllocationTick") || e.Payload == null) return;
         int at = e.PayloadNames!.IndexOf("TypeName");
         string type = at >= 0 ? e.Payload[at] as string ?? "?" : "?";
+        int kind = e.PayloadNames.IndexOf("AllocationKind");
+        // Large-object allocations are rare and each worth seeing on its own.
+        if (kind >= 0 && Convert.ToInt32(e.Payload[kind]) == 1) type = "large: " + type;
         lock (ticks) ticks[type] = ticks.GetValueOrDefault(type) + 1;
     }
 

@@ -40,10 +40,10 @@ static class Scene1Bench
         double planBefore = bot.PlanMs, botBefore = bot.UpdateMs;
         float zBefore = PlayerZ();
 
-        using var sampler = sampleAllocations ? new AllocationSampler() : null;
-        sampler?.Begin();
         var samples = new double[measuredFrames];
         var bytes = new long[measuredFrames];
+        using var sampler = sampleAllocations ? new AllocationSampler() : null;
+        sampler?.Begin();
         int counted = 0, skipped = 0, reloads = 0, allocatingFrames = 0, gcBefore = GC.CollectionCount(0);
         long runBytes = 0, worstBytes = 0;
         double outsideMs = 0;
@@ -61,6 +61,8 @@ static class Scene1Bench
             double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds - (bot.UpdateMs - botMs);
             long allocated = GC.GetAllocatedBytesForCurrentThread() - a0;
             if (loaded) reloads++;
+            // When the bot finds no restart button after a crash, the scene is loaded again as a restart would.
+            if (bot.Stopped) world.Scenes.LoadScene(Scene1.Index);
             if (before && InRun() && !loaded)
             {
                 samples[counted] = ms;

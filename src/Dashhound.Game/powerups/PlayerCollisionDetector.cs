@@ -225,6 +225,6 @@ public sealed partial class PlayerCollisionDetector : Behaviour
     GameObject? Spawn(Template? effect, Transform? anchor)
     {
         if (effect == null || anchor == null) return null;
-        return Instantiate(effect, anchor.Position, Quaternion.Identity, transform);
+        return Effects.EffectRecycler.Spawn(effect, anchor.Position, transform);
     }
 }

@@ -105,6 +105,6 @@ public sealed partial class PlayerScript
     void SpawnEffect(Template? effect, Transform? at)
     {
         if (effect == null || at == null) return;
-        Instantiate(effect, at.Position, Quaternion.Identity, transform);
+        Powerups.Effects.EffectRecycler.Spawn(effect, at.Position, transform);
     }
 }

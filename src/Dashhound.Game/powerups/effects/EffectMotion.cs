@@ -17,13 +17,26 @@ public sealed class EffectMotion : Behaviour
     public float growth;
     public float bobHeight, bobRate;
     public float pulse, pulseRate;
-    Vector3 baseScale, basePosition;
+    Vector3 baseScale, basePosition, startPosition;
+    bool posed;
     float age;
 
-    protected override void Start()
+    // A recycled effect comes back as it first appeared.
+    protected override void OnEnable()
     {
-        baseScale = transform.LocalScale;
-        basePosition = transform.LocalPosition;
+        if (!posed)
+        {
+            posed = true;
+            baseScale = transform.LocalScale;
+            startPosition = transform.LocalPosition;
+        }
+        else
+        {
+            transform.LocalScale = baseScale;
+            transform.LocalPosition = startPosition;
+        }
+        basePosition = startPosition;
+        age = 0f;
     }
 
     protected override void Update()

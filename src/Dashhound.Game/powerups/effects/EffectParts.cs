@@ -40,10 +40,17 @@ public static class EffectParts
     }
 }
 
-/// <summary>Removes a spawned effect after its short life.</summary>
+/// <summary>Ends a spawned effect after its short life (see <see cref="EffectRecycler.Finish"/>).</summary>
 public sealed class EffectLifetime : Behaviour
 {
     public float lifetime = 0.5f;
+    float age;
 
-    protected override void Start() => Destroy(gameObject, lifetime);
+    protected override void OnEnable() => age = 0f;
+
+    protected override void Update()
+    {
+        age += Dashhound.Engine.Time.deltaTime;
+        if (age >= lifetime) EffectRecycler.Finish(gameObject);
+    }
 }

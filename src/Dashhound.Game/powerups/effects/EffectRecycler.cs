@@ -1,0 +1,42 @@
+using System.Numerics;
+using Dashhound.Engine.Core;
+
+namespace Dashhound.Game.Powerups.Effects;
+
+/// <summary>Marks an effect that hides when it is done and waits under its parent for the next spawn of its template.</summary>
+public sealed class RecycledEffect : Component
+{
+    public Template template = null!;
+}
+
+/// <summary>
+/// Spawns the effects the dog sets off dozens of times a minute (a sparkle per coin, a puff per lane change)
+/// by reusing a finished copy under the same parent, so a long run does not build and throw away objects.
+/// </summary>
+public static class EffectRecycler
+{
+    public static GameObject Spawn(Template template, Vector3 position, Transform parent)
+    {
+        for (int i = 0; i < parent.childCount; i++)
+        {
+            var child = parent.GetChild(i).gameObject;
+            if (child.ActiveSelf || !child.IsAlive()) continue;
+            var mark = child.GetComponent<RecycledEffect>();
+            if (mark == null || mark.template != template) continue;
+            child.transform.Position = position;
+            child.transform.Rotation = Quaternion.Identity;
+            child.SetActive(true);
+            return child;
+        }
+        var copy = Behaviour.Instantiate(template, position, Quaternion.Identity, parent);
+        copy.AddComponent<RecycledEffect>().template = template;
+        return copy;
+    }
+
+    /// <summary>Ends an effect: a recycled one hides for its next spawn, any other is destroyed.</summary>
+    public static void Finish(GameObject effect)
+    {
+        if (effect.GetComponent<RecycledEffect>() != null) effect.SetActive(false);
+        else Behaviour.Destroy(effect);
+    }
+}
