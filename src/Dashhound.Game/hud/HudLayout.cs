@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dashhound.Engine.Controls;
 using Dashhound.Engine.Core;
 using Dashhound.Engine.Rendering;
 using Dashhound.Engine.UI;
@@ -108,6 +109,7 @@ public static class HudLayout
             var pos = new Vector2(-120f, -250f - i * (PowerButtonSize + 36f));
             var button = UiKit.IconButton(root, names[i], icons[i], UiKit.BottomRight, pos, PowerButtonSize, P.PanelBlue, P.PanelBlueDark, presses[i]);
             stocks[i] = Badge(button.gameObject);
+            button.gameObject.AddComponent<KeyboardShortcut>().key = KeyCode.Alpha1 + i;
             button.gameObject.SetActive(false);
             hud.powersUps_Buttons.Add(button.gameObject);
         }
@@ -117,6 +119,7 @@ public static class HudLayout
 
         var jetpack = UiKit.IconButton(root, "Jetpack_Button", UiTextures.Jetpack, UiKit.BottomLeft, new Vector2(120f, -250f), PowerButtonSize, P.Orange, P.OrangeDark,
             () => PlayerCollisionDetector.Instance?.JetpackButtonClick());
+        jetpack.gameObject.AddComponent<KeyboardShortcut>().key = KeyCode.Alpha4;
         jetpack.gameObject.SetActive(false);
         hud.Jetpack_Button = jetpack.gameObject;
 

@@ -143,6 +143,7 @@ public static class MainMenuLayout
         var play = BigButton(items, "Play", "PLAY", Bottom, new Vector2(0f, -250f), new Vector2(640f, 220f), P.Green, P.GreenDark, menu.PlayButtonClicked, 120f);
         Picture(play.gameObject, "Arrow", UiTextures.Play, Left, new Vector2(110f, 0f), new Vector2(110f, 110f));
         play.gameObject.AddComponent<Pulse>().amount = 0.03f;
+        play.gameObject.AddComponent<KeyboardDefault>();
 
         // A cat peeking from the kerb; it ducks away while the more-games popup is open.
         var cat = Picture(items, "Cat", UiTextures.Cat, BottomRight, new Vector2(-120f, -520f), new Vector2(200f, 200f));
@@ -165,7 +166,8 @@ public static class MainMenuLayout
         Picture(o, "Coins", UiTextures.DoubleCoins, Top, new Vector2(0f, 300f), new Vector2(220f, 220f));
         Body(o, "Text", "Watch a short video and\nevery coin of this run counts twice.", 44f, Top, new Vector2(0f, 470f), new Vector2(780f, 120f));
         BigButton(o, "Watch", "x2 VIDEO", Bottom, new Vector2(-200f, -110f), new Vector2(340f, 150f), P.Orange, P.OrangeDark, menu.OnRewarded2xButtonClicked, 58f);
-        BigButton(o, "NoThanks", "NO, RUN!", Bottom, new Vector2(200f, -110f), new Vector2(340f, 150f), P.Green, P.GreenDark, menu.OnNoButtonClicked, 58f);
+        BigButton(o, "NoThanks", "NO, RUN!", Bottom, new Vector2(200f, -110f), new Vector2(340f, 150f), P.Green, P.GreenDark, menu.OnNoButtonClicked, 58f)
+            .gameObject.AddComponent<KeyboardDefault>();
     }
 
     static void BuildMoreGames(GameObject root, MainMenuScreen menu)

@@ -78,6 +78,7 @@ public static class CharacterSelectionLayout
 
         var select = BigButton(root, "Select", "PLAY", Bottom, new Vector2(0f, -200f), new Vector2(620f, 200f), P.Green, P.GreenDark, screen.PlayPressed, 110f);
         Picture(select.gameObject, "Arrow", UiTextures.Play, Left, new Vector2(100f, 0f), new Vector2(100f, 100f));
+        select.gameObject.AddComponent<KeyboardDefault>();
         screen.selectBtn = select.gameObject;
 
         var buy = BigButton(root, "Buy", "", Bottom, new Vector2(0f, -200f), new Vector2(620f, 200f), P.Orange, P.OrangeDark, screen.PlayPressed);

@@ -24,6 +24,9 @@ public static class Scene1Hud
         // Hidden until a run is shown; its creation work runs when it first comes up.
         hud.gameObject.SetActive(false);
 
+        // While the dog runs, the arrows steer it; the keyboard's focus ring rests until the run stops.
+        Engine.UI.UiSystem.For(world).Keyboard.holdWhile = Runner.SwipeControl.RunAcceptsMoves;
+
         TutorialTriggers.Place(world);
         return hud;
     }

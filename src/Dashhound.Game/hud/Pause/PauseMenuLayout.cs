@@ -28,7 +28,7 @@ public static class PauseMenuLayout
         UiKit.Plate(card, "Divider", UiKit.Top, new Vector2(0f, 250f), new Vector2(6f, 170f), P.InkSoft.WithAlpha(0.25f), 3f);
 
         AfterCrashKit.IconLabelButton(card, "Resume", "RESUME", UiTextures.Play, UiKit.Top, new Vector2(0f, 520f),
-            new Vector2(720f, 200f), P.Green, P.GreenDark, menu.ResumeCallBack, 78f);
+            new Vector2(720f, 200f), P.Green, P.GreenDark, menu.ResumeCallBack, 78f).gameObject.AddComponent<Engine.UI.KeyboardDefault>();
         AfterCrashKit.IconLabelButton(card, "Restart", "RESTART", AfterCrashKit.Restart, UiKit.Top, new Vector2(0f, 750f),
             new Vector2(720f, 170f), P.Orange, P.OrangeDark, menu.ReStart);
         AfterCrashKit.IconLabelButton(card, "Home", "HOME", UiTextures.Home, UiKit.Top, new Vector2(0f, 960f),

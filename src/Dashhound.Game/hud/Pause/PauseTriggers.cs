@@ -35,7 +35,8 @@ public sealed class PauseTriggers : Behaviour
 
     protected override void Update()
     {
-        bool asked = Input.GetKeyDown(KeyCode.P) || focusLost;
+        // Esc, the back key, pauses a run as P does.
+        bool asked = Input.GetKeyDown(KeyCode.P) || Input.GetKeyDown(KeyCode.Escape) || focusLost;
         focusLost = false;
         if (asked && RunIsPlaying(World)) HudController.Instance?.PauseCallBack();
     }

@@ -82,7 +82,8 @@ public static class AfterCrashKit
         var text = UiKit.Body(card, "Line", line, 54f, UiKit.Top, new Vector2(0f, 430f), new Vector2(740f, 150f), color: P.InkSoft);
         text.wrap = true;
         UiKit.BigButton(card, "YesButton", yes, UiKit.Bottom, new Vector2(-190f, -110f), new Vector2(340f, 150f), yesFace ?? P.Green, yesRim ?? P.GreenDark, onYes, 60f);
-        UiKit.BigButton(card, "NoButton", no, UiKit.Bottom, new Vector2(190f, -110f), new Vector2(340f, 150f), noFace ?? P.Grey, noRim ?? P.GreyDark, onNo, 60f);
+        UiKit.BigButton(card, "NoButton", no, UiKit.Bottom, new Vector2(190f, -110f), new Vector2(340f, 150f), noFace ?? P.Grey, noRim ?? P.GreyDark, onNo, 60f)
+            .gameObject.AddComponent<Engine.UI.KeyboardDefault>();
         return root;
     }
 
@@ -122,7 +123,8 @@ public static class AfterCrashKit
         var line = UiKit.Body(card, "Line", "Every coin of your next run counts twice!", 52f, UiKit.Top, new Vector2(0f, 460f), new Vector2(760f, 140f), color: P.InkSoft);
         line.wrap = true;
         IconLabelButton(card, "Watch", "2x COINS", UiTextures.Play, UiKit.Bottom, new Vector2(0f, -250f), new Vector2(620f, 150f), P.Purple, P.PurpleDark, onWatch, 62f);
-        UiKit.BigButton(card, "NoThanks", "NO THANKS", UiKit.Bottom, new Vector2(0f, -90f), new Vector2(440f, 110f), P.Grey, P.GreyDark, onNo, 50f);
+        UiKit.BigButton(card, "NoThanks", "NO THANKS", UiKit.Bottom, new Vector2(0f, -90f), new Vector2(440f, 110f), P.Grey, P.GreyDark, onNo, 50f)
+            .gameObject.AddComponent<Engine.UI.KeyboardDefault>();
         return root;
     }
 

@@ -110,7 +110,7 @@ public static class GameOverPanelLayout
         AfterCrashKit.Ribbon(card, "GAME OVER", P.Red, P.RedDark);
         panel.bestText = UiKit.Body(card, "Best", "BEST 0", 60f, UiKit.Top, new Vector2(0f, 150f), new Vector2(800f, 80f), color: P.InkSoft);
         AfterCrashKit.IconLabelButton(card, "Restart", "PLAY AGAIN", AfterCrashKit.Restart, UiKit.Top, new Vector2(0f, 320f),
-            new Vector2(720f, 180f), P.Green, P.GreenDark, panel.ReStartGO, 72f);
+            new Vector2(720f, 180f), P.Green, P.GreenDark, panel.ReStartGO, 72f).gameObject.AddComponent<KeyboardDefault>();
         AfterCrashKit.IconLabelButton(card, "Home", "HOME", UiTextures.Home, UiKit.Top, new Vector2(0f, 520f),
             new Vector2(720f, 150f), P.PanelBlue, P.PanelBlueDark, panel.HomeCallBackGO);
         var town = AfterCrashKit.IconLabelButton(card, "Build", "TOWN", UiTextures.Home, UiKit.Top, new Vector2(0f, 650f),
@@ -148,6 +148,7 @@ public static class GameOverPanelLayout
         popup.BlastParticle = Sparkles(card, "BlastParticle", 230f);
         popup.Collect_Button = UiKit.BigButton(card, "Collect", "COLLECT", UiKit.Bottom, new Vector2(0f, -110f), new Vector2(520f, 150f),
             P.Green, P.GreenDark, () => ChestClaim.Collect(popup), 64f);
+        popup.Collect_Button.gameObject.AddComponent<KeyboardDefault>();
         panel.ClaimChestPop_up = popupRoot;
     }
 

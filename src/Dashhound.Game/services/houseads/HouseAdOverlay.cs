@@ -64,6 +64,7 @@ public sealed class HouseAdOverlay : Behaviour
         UiKit.Body(badge.gameObject, "Text", kindLabel, 40f, UiKit.Centre, Vector2.Zero, new Vector2(400f, 66f));
 
         CloseButton = UiKit.IconButton(card, "Close", UiTextures.Close, UiKit.TopRight, new Vector2(-20f, 20f), 120f, P.GreyDark, P.Ink, Close);
+        CloseButton.gameObject.AddComponent<KeyboardDefault>();
 
         // Long titles shrink to the card rather than run off its edges.
         float titleWidth = UiSystem.For(World).TextMeasurer.MeasureWidth(Card.Title, 84f, true);
