@@ -72,6 +72,7 @@ public static class DesktopProgram
             int seed = options.Seed ?? Random.Shared.Next();
             var settings = new DesktopSettings { Offline = options.Offline, Autoplay = options.Autoplay, DataFolder = folder, Seed = seed };
             DebugLog.Log($"Dashhound starts: seed {seed}, data in {folder}");
+            Game.PreviewKeys.Enabled = options.PreviewKeys;
 
             using var session = new GameSession(options, store, settings, script);
             if (!session.HasStartScene)

@@ -23,6 +23,7 @@ public static class CommandLine
         var script = new Option<string?>("--script") { Description = "Replay timed input from a text file", HelpName = "PATH" };
         var offline = new Option<bool>("--offline") { Description = "Behave as if there were no network" };
         var autoplay = new Option<bool>("--autoplay") { Description = "Let the game play itself" };
+        var previewKeys = new Option<bool>("--preview-keys") { Description = "Function keys open ads (F5-F10) and in-run offers (F2-F4) on demand" };
         var scene = new Option<int>("--scene") { Description = "Scene to start with", HelpName = "N", DefaultValueFactory = _ => LaunchOptions.Default.Scene };
 
         RequireAtLeast(width, 90);
@@ -37,7 +38,7 @@ public static class CommandLine
 
         var root = new RootCommand("Dashhound: a dog runs down a three-lane street.")
         {
-            dataDir, seed, width, height, fullscreen, frames, screenshot, fixedStep, script, offline, autoplay, scene,
+            dataDir, seed, width, height, fullscreen, frames, screenshot, fixedStep, script, offline, autoplay, previewKeys, scene,
         };
         root.SetAction(parse => run(new LaunchOptions
         {
@@ -52,6 +53,7 @@ public static class CommandLine
             Script = parse.GetValue(script),
             Offline = parse.GetValue(offline),
             Autoplay = parse.GetValue(autoplay),
+            PreviewKeys = parse.GetValue(previewKeys),
             Scene = parse.GetValue(scene),
         }));
         return root;

@@ -34,7 +34,7 @@ public static class PersistentServices
         manager._adaptiveBanner.isAdaptiveAd = true;
         manager._appOpen = Kind<AppOpen>(go, AdKind.AppOpen, settings);
         manager._appOpen.OnFocus = true;
-        go.AddComponent<HouseAdPreviewKeys>();
+        if (PreviewKeys.Enabled) go.AddComponent<HouseAdPreviewKeys>();
         world.DontDestroyOnLoad(go);
         return manager;
     }

@@ -47,7 +47,7 @@ public static class Scene1Offers
 
         var watch = new GameObject("OfferWatch");
         watch.AddComponent<OfferWatch>();
-        watch.AddComponent<OfferPreviewKeys>();
+        if (PreviewKeys.Enabled) watch.AddComponent<OfferPreviewKeys>();
     }
 
     static void OpenPopupFromIcon(HudController hud, DoubleTapPowerController popup)
