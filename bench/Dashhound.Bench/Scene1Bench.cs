@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Dashhound.Engine.Core;
 using Dashhound.Engine.Diagnostics;
+using Dashhound.Engine.UI;
 using Dashhound.Game;
 using Dashhound.Game.Autoplay;
 using Dashhound.Game.Scenes;
@@ -9,7 +10,8 @@ using Dashhound.Game.Track;
 namespace Dashhound.Bench;
 
 /// <summary>
-/// The real scene 1 (street, pools, triggers, HUD) played by the self-playing dog at 60 frames a second.
+/// The real scene 1 (street, pools, triggers, HUD) played by the self-playing dog at 60 frames a second;
+/// a frame is the world's step plus the interface's draw list, as the window makes it.
 /// Only frames spent inside a run count: the menus, the crash panel and the scene reload of a restart
 /// are reported apart, since the budget is for a run under way.
 /// </summary>
@@ -46,7 +48,8 @@ static class Scene1Bench
         sampler?.Begin();
         int counted = 0, skipped = 0, reloads = 0, allocatingFrames = 0, gcBefore = GC.CollectionCount(0);
         long runBytes = 0, worstBytes = 0;
-        double outsideMs = 0;
+        double outsideMs = 0, interfaceMs = 0;
+        var ui = UiSystem.For(world);
         int total = 0;
         while (counted < measuredFrames && total < measuredFrames * 4)
         {
@@ -57,6 +60,10 @@ static class Scene1Bench
             double botMs = bot.UpdateMs;
             long t0 = Stopwatch.GetTimestamp();
             world.Step(FrameStep);
+            // The window lays the interface out into its draw list every frame: that is the HUD's share.
+            long ui0 = Stopwatch.GetTimestamp();
+            ui.BuildDrawList();
+            interfaceMs += Stopwatch.GetElapsedTime(ui0).TotalMilliseconds;
             // The bot looks at the whole street and plans in its own step; that is the harness, not the game.
             double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds - (bot.UpdateMs - botMs);
             long allocated = GC.GetAllocatedBytesForCurrentThread() - a0;
@@ -90,7 +97,8 @@ static class Scene1Bench
                           $"run frames: {counted} of {total} stepped ({skipped} outside a run, {outsideMs:F0} ms in all, {reloads} scene reloads, {bot.runs.Count} runs ended)");
         if (counted == 0) return;
         Console.WriteLine($"run frame ms: median {Percentiles.Of(run, 0.5):F3}, p99 {Percentiles.Of(run, 0.99):F3}, max {run[^1]:F3}, " +
-                          $"mean {sum / counted:F3} (the bot's own {botTotal / total:F3} per frame, {planMs / total:F3} of it planning, left out)");
+                          $"mean {sum / counted:F3} (the interface's draw list {interfaceMs / total:F3} of it; the bot's own {botTotal / total:F3} per frame, " +
+                          $"{planMs / total:F3} of it planning, left out)");
         Console.WriteLine($"run allocated per frame: {(double)runBytes / counted:F1} bytes ({runBytes} in total, {allocatingFrames} frames allocated, " +
                           $"worst {worstBytes}), gen0 collections over all frames: {collections}");
         Console.WriteLine($"run allocated per minute of play: {string.Join(", ", Minutes(bytes, counted))}");

@@ -13,6 +13,7 @@ internal sealed class FrameRateLog
     public const double EverySeconds = 5.0;
 
     long windowStart = Stopwatch.GetTimestamp();
+    long allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
     int frames;
     double prepMs, stepMs, sceneMs, interfaceMs, drawMs, presentMs;
 
@@ -30,8 +31,10 @@ internal sealed class FrameRateLog
         if (seconds < EverySeconds) return;
         DebugLog.Log($"{frames / seconds:F1} frames per second over {seconds:F1} s; a frame: step {stepMs / frames:F2} ms, " +
                      $"draw {drawMs / frames:F2} ms (scene {sceneMs / frames:F2} of which preparing {prepMs / frames:F2}, interface {interfaceMs / frames:F2}), present {presentMs / frames:F2} ms; " +
-                     $"{drawer.LastShapes} shapes in {drawer.LastDrawCalls} draw calls");
+                     $"{drawer.LastShapes} shapes in {drawer.LastDrawCalls} draw calls; " +
+                     $"{(GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart) / frames} bytes allocated a frame");
         windowStart = Stopwatch.GetTimestamp();
+        allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
         frames = 0;
         prepMs = stepMs = sceneMs = interfaceMs = drawMs = presentMs = 0;
     }
