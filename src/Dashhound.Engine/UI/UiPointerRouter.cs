@@ -15,9 +15,12 @@ internal sealed class UiPointerRouter
 
     public bool PointerOverUi { get; private set; }
     public IUiPointerHandler? Pressed { get; private set; }
+    /// <summary>A control took this frame's press (it may already have been released and clicked in the same frame).</summary>
+    public bool TookPressThisFrame { get; private set; }
 
     public void Route(InputState input)
     {
+        TookPressThisFrame = false;
         if (!input.PointerDown && !input.PointerUp && Pressed == null) return;
         var p = UiScreen.PixelToReference(input.PointerPosition, input.ScreenWidth, input.ScreenHeight);
         system.Walk(emit: false);
@@ -28,6 +31,7 @@ internal sealed class UiPointerRouter
             var target = system.TopmostHit(p);
             PointerOverUi = target != null;
             var handler = target == null ? null : UiSystem.HandlerOf(target.gameObject);
+            TookPressThisFrame = handler != null;
             if (handler != null && handler.IsInteractable)
             {
                 Pressed = handler;

@@ -58,6 +58,12 @@ public sealed class UiSystem
     /// <summary>Focus and presses from the keyboard.</summary>
     public KeyboardNavigator Keyboard => keyboard;
 
+    /// <summary>
+    /// Whether a control took this frame's press, even one pressed and released within the frame (a quick
+    /// click that closed a popup leaves nothing held, yet was not a press on what lay beneath it).
+    /// </summary>
+    public bool PressTakenThisFrame => pointer.TookPressThisFrame;
+
     /// <summary>The control holding the current press, if any.</summary>
     public IUiPointerHandler? PressedControl => pointer.Pressed;
 

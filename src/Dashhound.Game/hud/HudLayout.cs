@@ -19,6 +19,8 @@ public static class HudLayout
 {
     public const float BarWidth = 420f, BarHeight = 96f, BarGap = 18f;
     public const float PowerButtonSize = 170f;
+    /// <summary>The top strip the run's banner ad takes (135 high); the pause button and counters sit below it.</summary>
+    public const float BannerBand = 150f;
 
     /// <summary>Builds the screen under <paramref name="canvas"/> and wires the run's counters to it.</summary>
     public static HudController Build(GameObject canvas, GamePlayGUI? gui)
@@ -37,9 +39,9 @@ public static class HudLayout
 
     static void BuildCounters(GameObject root, GamePlayGUI? gui)
     {
-        var score = UiKit.Counter(root, "Score", UiTextures.Paw, UiKit.TopRight, new Vector2(-250f, 100f), 420f, "0");
-        var coins = UiKit.CoinCounter(root, "Coins", UiKit.TopRight, new Vector2(-210f, 232f), 340f);
-        var chests = UiKit.Counter(root, "Chests", UiTextures.Chest, UiKit.TopRight, new Vector2(-170f, 364f), 260f, "0");
+        var score = UiKit.Counter(root, "Score", UiTextures.Paw, UiKit.TopRight, new Vector2(-250f, BannerBand + 100f), 420f, "0");
+        var coins = UiKit.CoinCounter(root, "Coins", UiKit.TopRight, new Vector2(-210f, BannerBand + 232f), 340f);
+        var chests = UiKit.Counter(root, "Chests", UiTextures.Chest, UiKit.TopRight, new Vector2(-170f, BannerBand + 364f), 260f, "0");
         if (gui == null) return;
         gui.scoreText = score;
         gui.coinText = coins;
@@ -48,7 +50,7 @@ public static class HudLayout
 
     static void BuildBars(GameObject root, HudController hud)
     {
-        var column = UiKit.Node(root, "PowerBars", UiKit.TopLeft, new Vector2(40f, 220f), new Vector2(BarWidth, 600f));
+        var column = UiKit.Node(root, "PowerBars", UiKit.TopLeft, new Vector2(40f, BannerBand + 220f), new Vector2(BarWidth, 600f));
         var rt = RectTransform.Of(column);
         rt.pivot = Vector2.Zero;
         column.AddComponent<HudBarStack>().spacing = BarHeight + BarGap;
@@ -91,7 +93,7 @@ public static class HudLayout
 
     static void BuildButtons(GameObject root, HudController hud)
     {
-        UiKit.IconButton(root, "PauseButton", UiTextures.Pause, UiKit.TopLeft, new Vector2(110f, 110f), 140f, P.Orange, P.OrangeDark, hud.PauseCallBack);
+        UiKit.IconButton(root, "PauseButton", UiTextures.Pause, UiKit.TopLeft, new Vector2(110f, BannerBand + 110f), 140f, P.Orange, P.OrangeDark, hud.PauseCallBack);
 
         // Down the right edge, bottom up: magnet, jetpack, double coins; each shows its stock on a badge.
         var icons = new[] { UiTextures.Magnet, UiTextures.Jetpack, UiTextures.DoubleCoins };

@@ -15,7 +15,7 @@ public static class IntroSkip
     public static bool Pressed(World world, long startFrame)
     {
         if (Time.frameCount <= startFrame) return false;
-        if (Input.GetMouseButtonDown(0)) return UiSystem.For(world).PressedControl == null;
+        if (Input.GetMouseButtonDown(0)) return !UiSystem.For(world).PressTakenThisFrame;
         return world.Input.AnyKeyDown && !Input.GetKeyDown(KeyCode.Escape);
     }
 }
