@@ -43,6 +43,9 @@ public sealed class KeyboardNavigator
     /// <summary>The button Enter would press, once the keyboard is in use.</summary>
     public Button? Focused { get; private set; }
 
+    /// <summary>Enter, Space or a shortcut pressed a button in this frame (so the key is spent, like a press a control took).</summary>
+    public bool PressedThisFrame { get; private set; }
+
     /// <summary>Whether the ring is on screen now.</summary>
     public bool RingVisible => inUse && Focused != null && !Held;
 
@@ -62,6 +65,7 @@ public sealed class KeyboardNavigator
 
     internal void Route(InputState input)
     {
+        PressedThisFrame = false;
         if (input.PointerDown) inUse = false;
         int step = Step(input);
         bool press = input.GetKeyDown(KeyCode.Enter) || input.GetKeyDown(KeyCode.Space) || input.GetKeyDown(KeyCode.PadSouth);
@@ -83,12 +87,18 @@ public sealed class KeyboardNavigator
             int first = DefaultIndex(out bool named);
             Focused = order[first].button;
             // Enter goes to a named default at once; otherwise the first press only shows where the focus is.
-            if (press && named) Focused.Click();
+            if (press && named) Press(Focused);
             return;
         }
         // A ring that was hidden comes back where it was before it moves.
         if (step != 0 && wasInUse) Focused = order[Move(at, step)].button;
-        if (press) Focused!.Click();
+        if (press) Press(Focused!);
+    }
+
+    void Press(Button b)
+    {
+        PressedThisFrame = true;
+        b.Click();
     }
 
     /// <summary>Adds the ring over everything drawn, following the focused button as it moves.</summary>
@@ -235,7 +245,7 @@ public sealed class KeyboardNavigator
             var s = shortcuts[i];
             if (s.key == KeyCode.None || !input.GetKeyDown(s.key) || s.Button is not { } b) continue;
             int at = IndexInSeen(b);
-            if (at >= 0 && Reachable(seen[at])) b.Click();
+            if (at >= 0 && Reachable(seen[at])) Press(b);
         }
     }
 }

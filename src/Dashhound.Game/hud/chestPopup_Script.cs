@@ -41,7 +41,11 @@ public sealed class chestPopup_Script : Behaviour
         if (lid != null) lid.enabled = true;
         chestcash = (GamePlayGUI.instance?.chests ?? 0) * CoinsPerChest;
         var stats = GameManager.Instance?.gameStats;
-        if (stats != null) stats.CoinsCount += chestcash;
+        if (stats != null)
+        {
+            stats.CoinsCount += chestcash;
+            Engine.Diagnostics.DebugLog.Log($"Wallet: chests paid {chestcash} coins");
+        }
         BlastParticle?.SetActive(true);
         if (Collect_Button != null) Collect_Button.interactable = false;
         Invoke(nameof(disablepopup), CloseDelay);

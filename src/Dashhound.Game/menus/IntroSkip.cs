@@ -16,6 +16,6 @@ public static class IntroSkip
     {
         if (Time.frameCount <= startFrame) return false;
         if (Input.GetMouseButtonDown(0)) return !UiSystem.For(world).PressTakenThisFrame;
-        return world.Input.AnyKeyDown && !Input.GetKeyDown(KeyCode.Escape);
+        return world.Input.AnyKeyDown && !Input.GetKeyDown(KeyCode.Escape) && !UiSystem.For(world).Keyboard.PressedThisFrame;
     }
 }

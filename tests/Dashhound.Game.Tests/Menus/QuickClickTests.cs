@@ -27,4 +27,22 @@ public sealed class QuickClickTests
         Assert.Null(s.Overlay);
         Assert.True(main.IsIntroPlaying);
     }
+
+    [Fact]
+    public void Closing_the_ad_over_the_intro_with_enter_does_not_skip_the_intro_but_the_next_key_does()
+    {
+        using var s = new AfterCrashScene();
+        var main = s.world.FindObjectOfType<MainMenuScreen>()!;
+        s.Key(Engine.Controls.KeyCode.Enter);
+        for (int i = 0; i < 60 && s.Overlay == null; i++) s.Frames(1);
+        Assert.True(main.IsIntroPlaying);
+        Assert.NotNull(s.Overlay);
+
+        s.Key(Engine.Controls.KeyCode.Enter);
+        Assert.Null(s.Overlay);
+        Assert.True(main.IsIntroPlaying);
+        s.Key(Engine.Controls.KeyCode.Space);
+        s.Frames(2);
+        Assert.False(main.IsIntroPlaying);
+    }
 }

@@ -31,6 +31,7 @@ public sealed partial class GameOverPannel
         }
         if (!SaveOpen) return;
         stats.CoinsCount -= play.firstTimeSaveCoins;
+        Engine.Diagnostics.DebugLog.Log($"Wallet: a save cost {play.firstTimeSaveCoins} coins");
         ResumeRunner();
         saveMeCheck = true;
         HideUnicorn();
@@ -111,6 +112,7 @@ public sealed partial class GameOverPannel
         if (fresh == 0) return;
         run.coinsCollected += fresh;
         stats.CoinsCount += fresh * 2;
+        Engine.Diagnostics.DebugLog.Log($"Wallet: doubled coins paid {fresh * 2} coins");
         ledger.banked = run.coinsCollected;
         ledger.doubledUpTo = run.coinsCollected;
         for (int i = 0; i < coinsNumber.Count && i < 2; i++) SetText(coinsNumber[i], run.coinsCollected);

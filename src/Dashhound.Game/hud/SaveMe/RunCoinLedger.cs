@@ -42,7 +42,12 @@ public sealed class RunCoinLedger : Behaviour
     public int Bank(GameStats stats, int coinsCollected)
     {
         int amount = Unbanked(coinsCollected);
-        if (amount > 0) stats.CoinsCount += amount;
+        if (amount > 0)
+        {
+            stats.CoinsCount += amount;
+            // One line per payment into the wallet, so a session's balance can be checked from the log.
+            Engine.Diagnostics.DebugLog.Log($"Wallet: banked {amount} coins of the run");
+        }
         banked = Math.Max(banked, coinsCollected);
         return amount;
     }
