@@ -21,6 +21,8 @@ internal sealed class RenderBatches
         public Matrix4x4[] transforms = new Matrix4x4[16];
         public int count;
         public float nearestDistance;
+        /// <summary>The last fill that put anything in this batch.</summary>
+        public int lastFilled;
 
         public void Add(in Matrix4x4 m)
         {
@@ -32,13 +34,17 @@ internal sealed class RenderBatches
     readonly Dictionary<Key, Batch> byKey = new();
     readonly List<Batch> all = new();
 
+    int fill;
+
     public IReadOnlyList<Batch> All => all;
     public int InstanceCount { get; private set; }
 
+    /// <summary>Starts a new fill: every batch empties, keeping its array.</summary>
     public void Clear()
     {
         for (int i = 0; i < all.Count; i++) all[i].count = 0;
         InstanceCount = 0;
+        fill++;
     }
 
     public void Add(Key key, Mesh mesh, in Matrix4x4 raylibTransform)
@@ -50,15 +56,20 @@ internal sealed class RenderBatches
             all.Add(batch);
         }
         batch.Add(raylibTransform);
+        batch.lastFilled = fill;
         InstanceCount++;
     }
 
-    /// <summary>Forgets batches that stayed empty (materials of an unloaded scene), so they can be collected.</summary>
-    public void DropEmpty()
+    /// <summary>
+    /// Forgets batches that stayed empty for the last <paramref name="fills"/> fills (materials of an unloaded
+    /// scene), so they can be collected; one that was only briefly empty (a sparkle between two coins) is kept
+    /// rather than built again a moment later.
+    /// </summary>
+    public void DropEmpty(int fills)
     {
         for (int i = all.Count - 1; i >= 0; i--)
         {
-            if (all[i].count != 0) continue;
+            if (all[i].count != 0 || fill - all[i].lastFilled < fills) continue;
             byKey.Remove(all[i].key);
             all.RemoveAt(i);
         }

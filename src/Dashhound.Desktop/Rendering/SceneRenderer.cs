@@ -14,9 +14,10 @@ namespace Dashhound.Desktop.Rendering;
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
-    // Empty batches are dropped this often, not every frame, so batches that blink in and out
-    // (a power-up's glow) keep their arrays.
+    // Batches empty for this many frames are dropped, checked as often: batches that blink in and out
+    // (a power-up's glow, a coin's sparkle) keep their arrays.
     const int DropEmptyEveryFrames = 300;
+    const int DropAfterEmptyFrames = 1800;
     const int CullFront = 0, CullBack = 1;
 
     readonly SceneShader shader = new();
@@ -134,7 +135,7 @@ public sealed class SceneRenderer : IDisposable
             batches.Add(new RenderBatches.Key(fitted.key, m, transparent, mirrored), fitted.mesh, model);
         }
         textures.BuildNoted();
-        if (++frame % DropEmptyEveryFrames == 0) batches.DropEmpty();
+        if (++frame % DropEmptyEveryFrames == 0) batches.DropEmpty(DropAfterEmptyFrames);
     }
 
     unsafe void DrawBatch(RenderBatches.Batch batch)
