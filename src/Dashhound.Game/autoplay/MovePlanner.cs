@@ -50,8 +50,8 @@ public sealed class MovePlanner
     public int Steps { get; private set; }
 
     /// <summary>
-    /// The game integrates the dog's height once per frame, and a jump's height depends on that step, so
-    /// plans advance in whole frames of the game's own length and fall the way the dog will.
+    /// The game moves the dog once per frame, so it lands, rolls and meets things on frame boundaries:
+    /// plans advance in whole frames of the game's own length and fall frame by frame the way the dog will.
     /// </summary>
     public void FollowFrameStep(float dt)
     {
@@ -179,8 +179,8 @@ public sealed class MovePlanner
                 return true;
             case BotMove.Jump:
                 if (s.flying || !s.grounded) return false;
-                // On the ground the last frame left one frame of gravity in the vertical speed, and the jump adds to it.
-                s.vy = rules.jumpVelocity - s.gravity * frameDt;
+                // The ground holds the dog at rest, so a jump starts from the jump's own speed.
+                s.vy = rules.jumpVelocity;
                 s.grounded = false;
                 // The jump cancels the roll's timer; the landing brings the run clip back.
                 s.rollLeft = 0f;
@@ -217,9 +217,10 @@ public sealed class MovePlanner
             int frames = i == 0 ? 0 : framesPerStep;
             for (int f = 0; f < frames; f++)
             {
-                s.vy -= s.gravity * frameDt;
-                if (s.vy < rules.terminalFall) s.vy = rules.terminalFall;
-                yNew += s.vy * frameDt;
+                // As the dog's frame step: the mean of the speeds before and after the frame's gravity.
+                float before = MathF.Max(s.vy, rules.terminalFall);
+                s.vy = MathF.Max(before - s.gravity * frameDt, rules.terminalFall);
+                yNew += 0.5f * (before + s.vy) * frameDt;
             }
             if (!GroundUnder(s.x, s.z, yPrev, capsuleHeight, from, count, out float ground)) return false;
             if (yNew <= ground)

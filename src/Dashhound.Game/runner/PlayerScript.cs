@@ -129,11 +129,7 @@ public sealed partial class PlayerScript : Behaviour
         if (power != null && power.isBoostpower) moveDirection = RunVelocity(speedDuetoPowerup, isPowerActive);
         jumpJustPressed = false;
 
-        if (!jetpack) moveDirection.Y -= gravity * dt;
-        if (moveDirection.Y < TerminalFallSpeed) moveDirection.Y = TerminalFallSpeed;
-        yPos = moveDirection.Y;
-
-        controller.Move(moveDirection * dt);
+        controller.Move(FallThisFrame(jetpack ? 0f : gravity, dt));
 
         var p = myTransform.Position;
         p.X = MathUtil.MoveTowards(p.X, gm.lanePositions[currentLane], gm.playerLeftRightSpeed * dt);
@@ -141,6 +137,9 @@ public sealed partial class PlayerScript : Behaviour
         myTransform.Position = p;
 
         bool grounded = controller.isGrounded;
+        // The ground stops the fall. What the grounded frame pushed down only keeps the capsule in touch
+        // with the street: left in the speed, it would be taken off the next jump, more at lower frame rates.
+        if (grounded && moveDirection.Y < 0f) moveDirection.Y = 0f;
         if (hasJumpedFromGround && grounded)
         {
             DebugLog.Log("Has Touched Ground");
@@ -168,6 +167,22 @@ public sealed partial class PlayerScript : Behaviour
             }
         }
         else StopFootsteps();
+    }
+
+    /// <summary>
+    /// Applies a frame of <paramref name="g"/> to the vertical speed and returns the frame's move. The height
+    /// changes by the mean of the speeds before and after, which is exact under constant gravity, so a
+    /// jump rises as high and lasts as long at any frame rate.
+    /// </summary>
+    Vector3 FallThisFrame(float g, float dt)
+    {
+        float before = MathF.Max(moveDirection.Y, TerminalFallSpeed);
+        float after = MathF.Max(before - g * dt, TerminalFallSpeed);
+        moveDirection.Y = after;
+        yPos = after;
+        var move = moveDirection * dt;
+        move.Y = 0.5f * (before + after) * dt;
+        return move;
     }
 
     /// <summary>Forward run along the dog's own axis, with the lift a flight or boost gives when <paramref name="lift"/> is 1.</summary>

@@ -11,14 +11,15 @@ namespace Dashhound.Game.Tests.Autoplay;
 public class FrameRateContactTests
 {
     // Moves fall on quarter seconds, which both frame rates land on exactly, so each move starts at the
-    // same moment of game time at both rates. No jumps: the arc itself is integrated per frame and lands
-    // a little differently at 20 frames per second, which is not what this compares.
+    // same moment of game time at both rates. The jumps rise on the same arc at both rates.
     static readonly (float at, KeyCode key)[] Script =
     {
-        (2.0f, KeyCode.LeftArrow), (3.5f, KeyCode.RightArrow), (4.75f, KeyCode.RightArrow),
+        (1.25f, KeyCode.UpArrow), (2.0f, KeyCode.LeftArrow), (2.75f, KeyCode.UpArrow),
+        (3.5f, KeyCode.RightArrow), (4.75f, KeyCode.RightArrow), (5.5f, KeyCode.UpArrow),
         (6.5f, KeyCode.DownArrow), (7.75f, KeyCode.LeftArrow), (9.0f, KeyCode.DownArrow),
-        (10.25f, KeyCode.LeftArrow), (11.5f, KeyCode.LeftArrow), (12.75f, KeyCode.RightArrow),
-        (14.0f, KeyCode.RightArrow), (15.5f, KeyCode.DownArrow), (17.0f, KeyCode.LeftArrow),
+        (10.25f, KeyCode.LeftArrow), (11.0f, KeyCode.UpArrow), (11.5f, KeyCode.LeftArrow),
+        (12.75f, KeyCode.RightArrow), (13.25f, KeyCode.UpArrow), (14.0f, KeyCode.RightArrow),
+        (15.5f, KeyCode.DownArrow), (17.0f, KeyCode.LeftArrow), (18.0f, KeyCode.UpArrow),
     };
 
     const float RunStartsAt = 1f;

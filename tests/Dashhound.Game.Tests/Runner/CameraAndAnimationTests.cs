@@ -44,14 +44,15 @@ public sealed class CameraAndAnimationTests : RunScene
         StartRun();
         float groundY = CameraObject.transform.Position.Y;
         Player.UpSwiped();
-        float highest = groundY;
+        float highest = groundY, peak = 0f;
         StepUntil(() =>
         {
             highest = MathF.Max(highest, CameraObject.transform.Position.Y);
+            peak = MathF.Max(peak, Player.transform.Position.Y);
             return Player.controller.isGrounded;
         }, 120);
-        // Only the soft follow of the jump reaches the camera: about half of the dog's 5.7 units.
-        Assert.InRange(highest - groundY, 0.1f, 3.5f);
+        // Only the soft follow of the jump reaches the camera: about half of the dog's height.
+        Assert.InRange(highest - groundY, 0.1f, 0.6f * peak);
 
         // A flight: the wanted height follows the dog at once, the camera at no more than 50 units a second.
         Power.isJetpackEnabled = true;

@@ -81,15 +81,45 @@ public sealed class PlayerMovementTests : RunScene
         Player.LeftSwiped();
         Assert.Equal(0, Player.currentLane);
 
-        // Up at 40 against gravity 120, less the two frames of gravity the take-off frame already carries:
-        // a peak of about 36^2 / 240 = 5.4 units (a little more in 60 steps a second) and 0.6 s in the air.
+        // Up at 40 against gravity 120: a peak of 40^2 / 240 = 6.67 units and 2 x 40 / 120 = 0.67 s in the air.
         float peak = 0f;
         int frames = StepUntil(() => { peak = MathF.Max(peak, Player.transform.Position.Y); return Player.controller.isGrounded; }, 120);
-        Assert.InRange(peak, 5.3f, 6f);
-        Assert.InRange((frames + 10) / 60f, 0.58f, 0.68f);
+        Assert.InRange(peak, 6.6f, 6.7f);
+        Assert.InRange((frames + 10) / 60f, 0.65f, 0.69f);
         Assert.False(Player.hasJumpedFromGround);
         Assert.Equal("Run", Model.LastPlayed);
         Assert.Contains("Has Touched Ground", Engine.Diagnostics.DebugLog.Recent());
+    }
+
+    [Theory]
+    [InlineData(20)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void A_jump_rises_as_high_and_lasts_as_long_at_any_frame_rate(int framesPerSecond)
+    {
+        float dt = 1f / framesPerSecond;
+        StartRun();
+        // A few frames on the ground at this rate, so the jump starts from what a grounded frame of it leaves.
+        world.StepFrames(3, dt);
+        Assert.True(Player.controller.isGrounded);
+
+        Player.UpSwiped();
+        double takeOff = world.Clock.time;
+        float peak = 0f;
+        for (int i = 0; i < 4 * framesPerSecond; i++)
+        {
+            world.StepFrames(1, dt);
+            peak = MathF.Max(peak, Player.transform.Position.Y);
+            if (Player.controller.isGrounded) break;
+        }
+        float air = (float)(world.Clock.time - takeOff);
+
+        float v = Manager.jumpHeight, g = Manager.gravity;
+        // The highest frame is at most half a frame from the top of the arc; the landing is seen on the first frame at or below the street.
+        Assert.InRange(peak, v * v / (2f * g) - g * dt * dt / 8f - 0.01f, v * v / (2f * g) + 0.01f);
+        Assert.InRange(air, 2f * v / g - 0.005f, 2f * v / g + dt + 0.005f);
+        Assert.True(Player.controller.isGrounded);
+        Assert.Equal(0f, Player.moveDirection.Y);
     }
 
     [Fact]
