@@ -29,8 +29,8 @@ public interface IAdService
     event Action<AppState>? AppStateChanged;
 }
 
-/// <summary>A full-screen ad shown between screens.</summary>
-public interface IInterstitialAd
+/// <summary>A full-screen ad created first and then loaded, reporting its load and its close through events.</summary>
+public interface IFullScreenAdView
 {
     event Action? OnAdLoaded;
     event Action<AdError>? OnAdFailedToLoad;
@@ -41,18 +41,16 @@ public interface IInterstitialAd
     void Destroy();
 }
 
-/// <summary>A full-screen video that pays a reward when watched to the end.</summary>
-public interface IRewardedAd
+/// <summary>A full-screen ad shown between screens.</summary>
+public interface IInterstitialAd : IFullScreenAdView
 {
-    event Action? OnAdLoaded;
-    event Action<AdError>? OnAdFailedToLoad;
-    event Action? OnAdClosed;
+}
+
+/// <summary>A full-screen video that pays a reward when watched to the end.</summary>
+public interface IRewardedAd : IFullScreenAdView
+{
     /// <summary>The viewer watched long enough to earn the reward.</summary>
     event Action<AdReward>? OnUserEarnedReward;
-    void LoadAd(AdRequest request);
-    bool IsLoaded();
-    void Show();
-    void Destroy();
 }
 
 /// <summary>A loaded rewarded interstitial; it is shown once.</summary>

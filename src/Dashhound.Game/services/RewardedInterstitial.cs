@@ -54,12 +54,5 @@ public sealed class RewardedInterstitial : FullScreenAdComponent
 
     public void RewardedCompleted(AdReward reward) => isRewarded = true;
 
-    protected override void Update()
-    {
-        if (!isRewarded) return;
-        isRewarded = false;
-        var handle = RewardHandle;
-        RewardHandle = null;
-        handle?.Invoke();
-    }
+    protected override void Update() => RewardPayout.PayIfEarned(ref isRewarded, ref RewardHandle);
 }

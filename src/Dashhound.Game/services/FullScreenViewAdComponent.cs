@@ -1,0 +1,69 @@
+using Dashhound.Engine.Services;
+
+namespace Dashhound.Game.Services;
+
+/// <summary>
+/// A full-screen kind whose ad is created, then loaded, and reports through events: one ad at a time,
+/// shown only once loaded, and a close loads the next from the first id again.
+/// </summary>
+public abstract class FullScreenViewAdComponent<TView> : FullScreenAdComponent where TView : class, IFullScreenAdView
+{
+    public TView? AdView;
+
+    /// <summary>The word this kind's log lines start with.</summary>
+    protected abstract string LogName { get; }
+
+    protected abstract TView CreateView(string adUnitId);
+
+    public void LoadAd()
+    {
+        AdLoading = true;
+        DropView();
+        var id = CurrentId();
+        if (id == null) return;
+        Log(LogName + " Loading with ID Number" + AdCount);
+        AdView = CreateView(id);
+        AdView.OnAdClosed += AdClosed;
+        AdView.OnAdFailedToLoad += AdFailedtoLoad;
+        AdView.OnAdLoaded += AdLoaded;
+        AdView.LoadAd(AdRequest.Plain);
+    }
+
+    protected override void Reload() => LoadAd();
+
+    // Every handler comes off, so a late answer for an old ad cannot touch the current one.
+    void DropView()
+    {
+        if (AdView == null) return;
+        AdView.OnAdClosed -= AdClosed;
+        AdView.OnAdFailedToLoad -= AdFailedtoLoad;
+        AdView.OnAdLoaded -= AdLoaded;
+        Detach(AdView);
+        AdView.Destroy();
+        AdView = null;
+    }
+
+    /// <summary>Takes off the handlers a kind adds to its ad of its own accord.</summary>
+    protected virtual void Detach(TView view) { }
+
+    public bool isAdAvailable() => LoadedViewOrLoad() != null;
+
+    /// <summary>The loaded ad; with none, null, and a load started unless one is already running.</summary>
+    protected TView? LoadedViewOrLoad()
+    {
+        if (AdView != null && AdView.IsLoaded()) return AdView;
+        if (!AdLoading) LoadAd();
+        return null;
+    }
+
+    public void AdLoaded() => Log(LogName + " Loaded with ID Number" + AdCount);
+
+    public void AdFailedtoLoad(AdError error) => FallThrough(LogName + " Failed to Load");
+
+    public void AdClosed()
+    {
+        AdLoading = false;
+        AdCount = 0;
+        LoadAd();
+    }
+}
