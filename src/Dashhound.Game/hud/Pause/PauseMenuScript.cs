@@ -99,26 +99,10 @@ public sealed class PauseMenuScript : BaseMenu
     public void OnRewarded2xButtonClicked()
     {
         if (leaving) return;
-        GameManager.CURRMODE = GameManager.MODE_DOUBLECOINS;
-        var ads = Ads;
-        ads?.ShowRewardedVideo(ads.RewardUser);
-        StartCoroutine(LeaveAfterVideo());
+        RunLeaving.OfferDoublingVideo(this, OnNoButtonClicked);
     }
 
-    IEnumerator<Wait> LeaveAfterVideo()
-    {
-        yield return Wait.NextFrame;
-        yield return Wait.While(() => AfterCrashLinks.FullScreenAdOpen(World));
-        yield return Wait.NextFrame;
-        yield return Wait.NextFrame;
-        OnNoButtonClicked();
-    }
-
-    public void LoadingRewardedVideoCallback()
-    {
-        GameManager.isRewarded2xEnabled = true;
-        OnNoButtonClicked();
-    }
+    public void LoadingRewardedVideoCallback() => RunLeaving.DoublingPaid(OnNoButtonClicked);
 
     IEnumerator<Wait> GotoNext()
     {
@@ -128,13 +112,7 @@ public sealed class PauseMenuScript : BaseMenu
         Loading?.SetActive(false);
         SetOwnCanvas(RenderMode.ScreenSpaceOverlay);
         BankRunCoins();
-        var stats = GameManager.Instance?.gameStats;
-        var run = Run;
-        if (stats != null && run != null && stats.HighScore < run.score) stats.HighScore = run.score;
-        var keep = ScriptDontDestory.Instance;
-        if (keep != null) keep.checkFromGameOver = true;
-        AfterCrashLinks.ReloadScene(World);
-        Game.gameState = Game.GameState.Playing;
+        RunLeaving.IntoNextRun(World);
     }
 
     public void HomeCallBack()

@@ -48,46 +48,22 @@ public sealed partial class GameOverPannel
         StartCoroutine(GoToNext());
     }
 
-    /// <summary>
-    /// Doubled coins for the next run, for a video. The run is left once the video is over: leaving
-    /// while it plays would reload the scene under it and the reward would find no panel to pay.
-    /// </summary>
+    /// <summary>Doubled coins for the next run, for a video; the run is left once the video is over.</summary>
     public void OnRewarded2xButtonClicked()
     {
         if (leaving) return;
-        GameManager.CURRMODE = GameManager.MODE_DOUBLECOINS;
-        var ads = Ads;
-        ads?.ShowRewardedVideo(ads.RewardUser);
-        StartCoroutine(LeaveAfterVideo());
-    }
-
-    IEnumerator<Wait> LeaveAfterVideo()
-    {
-        // The reward arrives the frame after the video closes; give it that frame.
-        yield return Wait.NextFrame;
-        yield return Wait.While(() => AfterCrashLinks.FullScreenAdOpen(World));
-        yield return Wait.NextFrame;
-        yield return Wait.NextFrame;
-        onNoButtonClicked();
+        RunLeaving.OfferDoublingVideo(this, onNoButtonClicked);
     }
 
     /// <summary>The next-run doubling video paid out.</summary>
-    public void LoadingRewardedVideoCallback()
-    {
-        GameManager.isRewarded2xEnabled = true;
-        onNoButtonClicked();
-    }
+    public void LoadingRewardedVideoCallback() => RunLeaving.DoublingPaid(onNoButtonClicked);
 
     IEnumerator<Wait> GoToNext()
     {
         yield return Wait.ForSeconds(LeaveSeconds);
         var canvas = gameObject.GetComponent<Canvas>();
         if (canvas != null) canvas.renderMode = RenderMode.ScreenSpaceOverlay;
-        var keep = ScriptDontDestory.Instance;
-        if (keep != null) keep.checkFromGameOver = true;
-        KeepHighScore();
-        AfterCrashLinks.ReloadScene(World);
-        Game.gameState = Game.GameState.Playing;
+        RunLeaving.IntoNextRun(World);
     }
 
     public void HomeCallBack()
@@ -120,13 +96,6 @@ public sealed partial class GameOverPannel
         if (!World.Scenes.Has(TownScene)) return;
         CustomAnalytics.logDesignEvent("build_button_clicked_gameover_panel");
         World.Scenes.LoadScene(TownScene);
-    }
-
-    void KeepHighScore()
-    {
-        var stats = Stats;
-        var run = Run;
-        if (stats != null && run != null && stats.HighScore < run.score) stats.HighScore = run.score;
     }
 
     static void PlayGameplayMusic()
