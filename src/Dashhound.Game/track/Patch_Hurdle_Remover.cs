@@ -1,7 +1,9 @@
+using Dashhound.Game.Powerups;
+
 namespace Dashhound.Game.Track;
 
 /// <summary>On a set piece: clears obstacles and pickups that a block or the spawner put inside it.</summary>
-public sealed class Patch_Hurdle_Remover : TagDeactivator
+public sealed class Patch_Hurdle_Remover : CleanupTrigger
 {
     static readonly string[] tags =
     {

@@ -1,7 +1,9 @@
+using Dashhound.Game.Powerups;
+
 namespace Dashhound.Game.Track;
 
 /// <summary>On a slide: clears obstacles, cats and coins that overlap it.</summary>
-public sealed class slide_Hurdle_Remover : TagDeactivator
+public sealed class slide_Hurdle_Remover : CleanupTrigger
 {
     static readonly string[] tags = { "Train", "LargeBarigade", "SmallBarigade", "Coin", "Enemyy" };
 
