@@ -28,4 +28,28 @@ public static class Balance
 
     /// <summary>Coins paid by the free-coins video of the main menu.</summary>
     public const int FreeCoinsVideoReward = 400;
+
+    /// <summary>
+    /// Prices of the six upgrade levels, the same ladder for the magnet, the jetpack and double coins. The
+    /// first level is about one good run; the last is a long-term goal next to the dearer dogs.
+    /// </summary>
+    public static readonly int[] UpgradeLevelCost = { 250, 600, 1200, 2000, 3200, 5000 };
+
+    /// <summary>Seconds each power-up has on top of its base duration before the first level is bought.</summary>
+    public const float MagnetStartBonus = 0f, FlyingStartBonus = 0f;
+
+    /// <summary>
+    /// Double coins start from nothing too, so its first level adds two seconds like every other level
+    /// instead of jumping twelve at once.
+    /// </summary>
+    public const float DoubleCoinsStartBonus = 0f;
+
+    /// <summary>
+    /// Price of one power-up for the run's buttons, in the order of those buttons: magnet, jetpack,
+    /// double coins. A use costs less than an upgrade level, so a single run can be helped along.
+    /// </summary>
+    public static readonly int[] PowerItemCost = { 150, 300, 200 };
+
+    /// <summary>Price of the coin chest and the coins it pays.</summary>
+    public const int CoinChestCost = 1000, CoinChestReward = 5000;
 }

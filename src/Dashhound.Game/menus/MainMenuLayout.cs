@@ -108,7 +108,7 @@ public static class MainMenuLayout
     }
 
     /// <summary>
-    /// Buttons of screens this build does not have yet (store, town, wheel, daily bonus, missions, free
+    /// Buttons of screens this build does not have yet (town, wheel, daily bonus, missions, free
     /// coins): in the tree for whoever brings those screens, switched off until then.
     /// </summary>
     static void BuildHiddenFeatures(GameObject items, MainMenuScreen menu)
@@ -121,7 +121,7 @@ public static class MainMenuLayout
         Label(excl.gameObject, "Mark", "!", 48f, Centre, Vector2.Zero, new Vector2(60f, 60f));
         menu.Exclamation_Image = excl.gameObject;
         excl.gameObject.SetActive(false);
-        foreach (var b in new[] { store, town, freeCoins, missions }) b.gameObject.SetActive(false);
+        foreach (var b in new[] { town, freeCoins, missions }) b.gameObject.SetActive(false);
     }
 
     static ProceduralTexture[] BoosterSprites()

@@ -52,6 +52,7 @@ public static class Scene1
         Scene1AfterCrash.Build(world);
         new GameObject("DebugRunStarter").AddComponent<DebugRunStarter>();
         Scene1Menus.Build(world);
+        Scene1Store.Build(world);
     }
 
     static void SetLook(World world)
