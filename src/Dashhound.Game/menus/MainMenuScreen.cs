@@ -202,11 +202,7 @@ public sealed partial class MainMenuScreen : BaseMenu
         if (!MenuAds.RewardedVideosAvailable) OnNoButtonClicked();
     }
 
-    public void OnRewarded2xButtonClicked()
-    {
-        GameManager.CURRMODE = GameManager.MODE_DOUBLECOINS;
-        MenuAds.ShowRewardedVideo(MenuAds.RewardUser);
-    }
+    public void OnRewarded2xButtonClicked() => MenuAds.ShowDoubleCoinsVideo();
 
     /// <summary>The double-coins video was watched: the coming run pays double.</summary>
     public void LoadingRewardedVideoCallback()
@@ -309,17 +305,9 @@ public sealed partial class MainMenuScreen : BaseMenu
 
     public void OnSettingsNoClicked() => SettingsPopup?.SetActive(false);
 
-    public void ShowingBigBanner()
-    {
-        MenuAds.HideBannerAds();
-        MenuAds.ShowRectBanner();
-    }
+    public void ShowingBigBanner() => MenuAds.ShowOnlyRectBanner();
 
-    public void ShowingBanner()
-    {
-        MenuAds.HideBannerAds();
-        MenuAds.ShowAdaptiveBanner();
-    }
+    public void ShowingBanner() => MenuAds.ShowOnlyAdaptiveBanner();
 
     /// <summary>Starts the run: the street is laid, the dog switched on and the run screen pushed.</summary>
     public void GameStartAfterAnim() => RunStart.Begin();

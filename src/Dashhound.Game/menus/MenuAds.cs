@@ -24,6 +24,27 @@ public static class MenuAds
     public static void ShowRectBanner() => Ads?.ShowRectBanner(AdPosition.Top, AdSize.MediumRectangle);
     public static void ShowInterstitial() => Ads?.ShowInterstitial();
 
+    /// <summary>The big rectangle in place of whatever banner was up.</summary>
+    public static void ShowOnlyRectBanner()
+    {
+        HideBannerAds();
+        ShowRectBanner();
+    }
+
+    /// <summary>The strip along the top in place of whatever banner was up.</summary>
+    public static void ShowOnlyAdaptiveBanner()
+    {
+        HideBannerAds();
+        ShowAdaptiveBanner();
+    }
+
+    /// <summary>The video that doubles the coming run's coins; the reward dispatch pays it by the mode set here.</summary>
+    public static void ShowDoubleCoinsVideo()
+    {
+        GameManager.CURRMODE = GameManager.MODE_DOUBLECOINS;
+        ShowRewardedVideo(RewardUser);
+    }
+
     /// <summary>A rewarded video; the callback runs only when one was watched to the end.</summary>
     public static void ShowRewardedVideo(Action callback) => Ads?.ShowRewardedVideo(callback);
 

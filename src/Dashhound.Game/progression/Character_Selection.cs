@@ -176,21 +176,9 @@ public sealed partial class Character_Selection : BaseMenu
 
     public void disableNotEnoughCoin() => notEnoughCoin?.SetActive(false);
 
-    public void OnRewarded2xButtonClicked()
-    {
-        GameManager.CURRMODE = GameManager.MODE_DOUBLECOINS;
-        MenuAds.ShowRewardedVideo(MenuAds.RewardUser);
-    }
+    public void OnRewarded2xButtonClicked() => MenuAds.ShowDoubleCoinsVideo();
 
-    public void ShowingBigBanner()
-    {
-        MenuAds.HideBannerAds();
-        MenuAds.ShowRectBanner();
-    }
+    public void ShowingBigBanner() => MenuAds.ShowOnlyRectBanner();
 
-    public void ShowingBanner()
-    {
-        MenuAds.HideBannerAds();
-        MenuAds.ShowAdaptiveBanner();
-    }
+    public void ShowingBanner() => MenuAds.ShowOnlyAdaptiveBanner();
 }
