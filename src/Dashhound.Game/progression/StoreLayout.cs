@@ -16,7 +16,7 @@ namespace Dashhound.Game.Progression;
 public static class StoreLayout
 {
     const float CardWidth = 1000f, CardHeight = 300f;
-    const float PipBarWidth = 430f, PipBarHeight = 46f;
+    const float PipBarWidth = 430f, PipBarHeight = 46f, PipCorner = 8f;
 
     static readonly string[] Names = { "MAGNET", "JETPACK", "DOUBLE COINS" };
     static readonly ProceduralTexture[] Icons = { UiTextures.Magnet, UiTextures.Jetpack, UiTextures.DoubleCoins };
@@ -41,7 +41,7 @@ public static class StoreLayout
         Picture(root, "Glow", UiTextures.Glow, Top, new Vector2(0f, 360f), new Vector2(1400f, 700f), P.White.WithAlpha(0.45f));
 
         var coins = BuildTop(root, store);
-        var cards = Node(root, "Upgrades", Top, new Vector2(0f, 800f), new Vector2(CardWidth, 3 * CardHeight + 60f));
+        var cards = Node(root, "Upgrades", Top, new Vector2(0f, 870f), new Vector2(CardWidth, 3 * CardHeight + 60f));
         var onBuy = new Action[] { store.BuyMagnet, store.BuyFlyingJet, store.BuyDoubleCoins };
         for (int i = 0; i < 3; i++) BuildCard(cards, store, i, onBuy[i]);
         BuildShelf(root, store);
@@ -86,8 +86,8 @@ public static class StoreLayout
 
         var buy = BigButton(card, "Buy", "", Right, new Vector2(-150f, 0f), new Vector2(240f, 200f), P.Green, P.GreenDark, onBuy);
         Label(buy.gameObject, "Caption", "UPGRADE", 38f, Top, new Vector2(0f, 50f), new Vector2(220f, 50f));
-        Picture(buy.gameObject, "Coin", UiTextures.Coin, Left, new Vector2(52f, 28f), new Vector2(70f, 70f));
-        var price = Label(buy.gameObject, "Price", "0", 56f, Left, new Vector2(150f, 28f), new Vector2(140f, 70f), TextAlign.Left);
+        Picture(buy.gameObject, "Coin", UiTextures.Coin, Left, new Vector2(46f, 28f), new Vector2(66f, 66f));
+        var price = Label(buy.gameObject, "Price", "0", 56f, Left, new Vector2(164f, 28f), new Vector2(140f, 70f), TextAlign.Left);
         if (i == 0) store.magnetCoinText = price;
         else if (i == 1) store.jetCoinText = price;
         else store.doubleCoinText = price;
@@ -105,14 +105,15 @@ public static class StoreLayout
     /// <summary>The level bar: a filled strip behind six pip windows, so each level lights one pip.</summary>
     static Image PipBar(GameObject card, Vector2 centre, Color face)
     {
-        var back = Plate(card, "Pips", Left, centre, new Vector2(PipBarWidth, PipBarHeight), P.Ink.WithAlpha(0.18f), PipBarHeight / 2f);
-        var fill = Plate(back.gameObject, "Fill", Centre, Vector2.Zero, new Vector2(PipBarWidth, PipBarHeight), face, PipBarHeight / 2f);
+        // Small corners: the fill is cropped at a pip gap, and a big rounding would eat into the last pip lit.
+        var back = Plate(card, "Pips", Left, centre, new Vector2(PipBarWidth, PipBarHeight), P.Ink.WithAlpha(0.18f), PipCorner);
+        var fill = Plate(back.gameObject, "Fill", Centre, Vector2.Zero, new Vector2(PipBarWidth, PipBarHeight), face, PipCorner);
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillAmount = 0f;
         float step = PipBarWidth / _StoreManagers.Levels;
         for (int k = 1; k < _StoreManagers.Levels; k++)
             Plate(back.gameObject, "Gap" + k, Left, new Vector2(k * step, 0f), new Vector2(8f, PipBarHeight + 4f), P.PanelCream, 0f);
-        var rim = Plate(back.gameObject, "Rim", Centre, Vector2.Zero, new Vector2(PipBarWidth, PipBarHeight), Color.White.WithAlpha(0f), PipBarHeight / 2f);
+        var rim = Plate(back.gameObject, "Rim", Centre, Vector2.Zero, new Vector2(PipBarWidth, PipBarHeight), Color.White.WithAlpha(0f), PipCorner);
         rim.outline = 4f;
         rim.outlineColor = P.Ink.WithAlpha(0.35f);
         return fill;
@@ -121,7 +122,7 @@ public static class StoreLayout
     /// <summary>Single power-ups that wait on the run's buttons; the header breathes on the first visits.</summary>
     static void BuildShelf(GameObject root, _StoreManagers store)
     {
-        var shelf = Panel(root, "Shelf", Top, new Vector2(0f, 1510f), new Vector2(CardWidth, 400f), P.PanelCream, P.PanelBlueDark).gameObject;
+        var shelf = Panel(root, "Shelf", Top, new Vector2(0f, 1600f), new Vector2(CardWidth, 380f), P.PanelCream, P.PanelBlueDark).gameObject;
         var header = Plate(shelf, "Header", Top, new Vector2(0f, 0f), new Vector2(620f, 84f), P.Red, 42f);
         header.outline = 6f;
         header.outlineColor = Color.White;
@@ -136,7 +137,7 @@ public static class StoreLayout
         for (int i = 0; i < 3; i++)
         {
             float x = (i - 1) * 320f;
-            var tile = Plate(shelf, names[i], Centre, new Vector2(x, 20f), new Vector2(290f, 320f), P.Ink.WithAlpha(0.06f), 30f).gameObject;
+            var tile = Plate(shelf, names[i], Centre, new Vector2(x, 20f), new Vector2(290f, 300f), P.Ink.WithAlpha(0.06f), 30f).gameObject;
             var disc = Plate(tile, "IconDisc", Top, new Vector2(0f, 95f), new Vector2(140f, 140f), Faces[i], 70f);
             disc.outline = 6f;
             disc.outlineColor = Rims[i];
@@ -155,12 +156,12 @@ public static class StoreLayout
     /// <summary>Free coins and the video chest: only on screen while a video can be watched.</summary>
     static void BuildVideos(GameObject root, _StoreManagers store)
     {
-        var row = Node(root, "Videos", Bottom, new Vector2(0f, -90f), new Vector2(CardWidth, 130f));
-        var free = BigButton(row, "FreeCoins", "", Left, new Vector2(245f, 0f), new Vector2(480f, 130f), P.Orange, P.OrangeDark, store.RewardedBtnClick);
+        var row = Node(root, "Videos", Bottom, new Vector2(0f, -75f), new Vector2(CardWidth, 120f));
+        var free = BigButton(row, "FreeCoins", "", Left, new Vector2(245f, 0f), new Vector2(480f, 110f), P.Orange, P.OrangeDark, store.RewardedBtnClick);
         Picture(free.gameObject, "Coin", UiTextures.Coin, Left, new Vector2(70f, 0f), new Vector2(80f, 80f));
         Label(free.gameObject, "Label", "FREE +" + store.freeCoinsReward, 50f, Centre, new Vector2(40f, 0f), new Vector2(360f, 80f));
         store.REWARDED_PANEL = free.gameObject;
-        var chest = BigButton(row, "VideoChest", "", Right, new Vector2(-245f, 0f), new Vector2(480f, 130f), P.Purple, P.PurpleDark, store.VideoChest);
+        var chest = BigButton(row, "VideoChest", "", Right, new Vector2(-245f, 0f), new Vector2(480f, 110f), P.Purple, P.PurpleDark, store.VideoChest);
         Picture(chest.gameObject, "Chest", UiTextures.Chest, Left, new Vector2(70f, 0f), new Vector2(90f, 90f));
         Label(chest.gameObject, "Label", "VIDEO CHEST", 50f, Centre, new Vector2(40f, 0f), new Vector2(360f, 80f));
         row.SetActive(false);

@@ -201,6 +201,32 @@ public sealed class UpgradeStoreTests
     }
 
     [Fact]
+    public void From_the_run_s_unicorn_pop_up_the_store_returns_to_the_frozen_run_with_the_pop_up_still_open()
+    {
+        using var scene = new StoreScene(w => w.Store.SetInt("coins", 100));
+        scene.Frames(2);
+        DebugRunStarter.StartRun(scene.Manager);
+        scene.Frames(2);
+        var hud = HudController.Instance!;
+        scene.Tap(hud.unicornIcon!, hud.unicornIcon!.name);
+        var popup = scene.world.FindObjectOfType<DoubleTapPowerController>()!;
+        Assert.Equal(0f, scene.world.Clock.timeScale);
+        scene.Tap(popup.gameObject, "Store");
+        Assert.Equal(G.STORE, scene.State);
+        Assert.Equal("100", scene.CoinText);
+
+        scene.Buy(2);
+        Assert.True(scene.Store.notEnoughCoin!.ActiveSelf);
+        scene.Seconds(0.6f);
+        Assert.False(scene.Store.notEnoughCoin.ActiveSelf);
+
+        scene.Tap(scene.Store.gameObject, "Home");
+        Assert.Equal(G.HUDController, scene.State);
+        Assert.True(popup.gameObject.ActiveInHierarchy);
+        Assert.Equal(0f, scene.world.Clock.timeScale);
+    }
+
+    [Fact]
     public void The_back_key_closes_the_info_card_then_the_store_and_goes_no_further()
     {
         using var scene = StoreWith(0);
