@@ -12,8 +12,7 @@ namespace Dashhound.Game.Hud;
 /// </summary>
 public static class HudIcons
 {
-    const int Size = 128;
-    const float Rim = 0.045f;
+    const float Rim = IconRim;
 
     public static readonly ProceduralTexture ArrowUp = Icon("hud-arrow-up", c =>
         c.Outlined(Polygon(0.03f, 0.5f, 0.06f, 0.9f, 0.5f, 0.64f, 0.5f, 0.64f, 0.94f, 0.36f, 0.94f, 0.36f, 0.5f, 0.1f, 0.5f), Color.White, P.Ink, Rim));
@@ -60,13 +59,6 @@ public static class HudIcons
         c.Fill(Star(0.77f, 0.25f, 0.09f, 0.035f), P.Pink);
         c.Fill(Star(0.23f, 0.33f, 0.07f, 0.03f), P.Sky);
     }
-
-    static ProceduralTexture Icon(string name, Action<SpriteCanvas> paint) => new(name, Size, Size, (w, h) =>
-    {
-        var c = new SpriteCanvas(w, h);
-        paint(c);
-        return c.ToPixels();
-    });
 
     static IReadOnlyList<ProceduralTexture> PerCharacter(string name, Action<SpriteCanvas, int> paint)
     {

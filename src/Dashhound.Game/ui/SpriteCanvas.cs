@@ -12,6 +12,20 @@ public sealed class SpriteCanvas
     readonly int width, height;
     readonly Vector4[] px;
 
+    /// <summary>The interface's icons are this many pixels a side.</summary>
+    public const int IconSize = 128;
+    /// <summary>The width of the dark rim every icon carries, in unit coordinates.</summary>
+    public const float IconRim = 0.045f;
+
+    /// <summary>An icon texture, painted by <paramref name="paint"/> the first time it is drawn.</summary>
+    public static ProceduralTexture Icon(string name, Action<SpriteCanvas> paint) =>
+        new(name, IconSize, IconSize, (w, h) =>
+        {
+            var c = new SpriteCanvas(w, h);
+            paint(c);
+            return c.ToPixels();
+        });
+
     public SpriteCanvas(int width, int height)
     {
         this.width = width;

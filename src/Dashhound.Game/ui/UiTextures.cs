@@ -11,16 +11,7 @@ namespace Dashhound.Game.Ui;
 /// </summary>
 public static class UiTextures
 {
-    const int Size = 128;
-    const float Rim = 0.045f;
-
-    static ProceduralTexture Icon(string name, Action<SpriteCanvas> paint) =>
-        new(name, Size, Size, (w, h) =>
-        {
-            var c = new SpriteCanvas(w, h);
-            paint(c);
-            return c.ToPixels();
-        });
+    const float Rim = IconRim;
 
     public static readonly ProceduralTexture Coin = Icon("ui-coin", c =>
     {

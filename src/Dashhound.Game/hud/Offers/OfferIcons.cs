@@ -8,16 +8,7 @@ namespace Dashhound.Game.Hud.Offers;
 /// <summary>Pictures only the offers use, painted like the rest of the interface's icons.</summary>
 public static class OfferIcons
 {
-    const int Size = 128;
-    const float Rim = 0.045f;
-
-    static ProceduralTexture Icon(string name, Action<SpriteCanvas> paint) =>
-        new(name, Size, Size, (w, h) =>
-        {
-            var c = new SpriteCanvas(w, h);
-            paint(c);
-            return c.ToPixels();
-        });
+    const float Rim = IconRim;
 
     /// <summary>The toy car from the side: a red tub, a windscreen and fat yellow wheels.</summary>
     public static readonly ProceduralTexture Car = Icon("offer-car", c =>

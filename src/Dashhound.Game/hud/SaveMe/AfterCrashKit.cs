@@ -17,17 +17,14 @@ public static class AfterCrashKit
 {
     public const float CardWidth = 900f;
 
-    public static readonly ProceduralTexture Disc = new("ui-disc", 128, 128, (w, h) =>
-        new SpriteCanvas(w, h).Fill(Circle(0.5f, 0.5f, 0.49f), Color.White).ToPixels());
+    public static readonly ProceduralTexture Disc = Icon("ui-disc", c => c.Fill(Circle(0.5f, 0.5f, 0.49f), Color.White));
 
-    public static readonly ProceduralTexture Restart = new("ui-restart", 128, 128, (w, h) =>
+    public static readonly ProceduralTexture Restart = Icon("ui-restart", c =>
     {
-        var c = new SpriteCanvas(w, h);
         // Three quarters of a ring with an arrow head where it opens.
         var ring = Subtract(Ring(0.5f, 0.52f, 0.3f, 0.1f), Box(0.5f, 0.0f, 1f, 0.5f));
         var head = Polygon(0.02f, 0.5f, 0.06f, 0.78f, 0.22f, 0.5f, 0.38f);
-        c.Outlined(Union(ring, head), Color.White, P.Ink, 0.045f);
-        return c.ToPixels();
+        c.Outlined(Union(ring, head), Color.White, P.Ink, IconRim);
     });
 
     /// <summary>A whole-screen canvas for one menu, made switched off: the menu manager shows it.</summary>
