@@ -57,7 +57,9 @@ public static class StoreLayout
         var band = Plate(root, "TopBand", Top, new Vector2(0f, 170f), new Vector2(1080f, 340f), P.PanelBlue, 0f);
         band.raycastTarget = true;
         Plate(root, "TopEdge", Top, new Vector2(0f, 340f), new Vector2(1080f, 12f), P.PanelBlueDark, 0f);
-        IconButton(root, "Home", UiTextures.Home, TopLeft, new Vector2(100f, 100f), 140f, P.Orange, P.OrangeDark, store.CloseStoreCallBack);
+        // Enter takes the safe way out first; spending coins is always a choice made with the ring.
+        IconButton(root, "Home", UiTextures.Home, TopLeft, new Vector2(100f, 100f), 140f, P.Orange, P.OrangeDark, store.CloseStoreCallBack)
+            .gameObject.AddComponent<KeyboardDefault>();
         var coins = CoinCounter(root, "Coins", TopRight, new Vector2(-220f, 100f), 380f);
         Title(root, "POWER-UPS", Top, new Vector2(0f, 262f), 100f);
         BigButton(root, "Info", "?", TopRight, new Vector2(-90f, 262f), new Vector2(110f, 110f), P.Purple, P.PurpleDark, store.StoreShowCallBack, 70f);
