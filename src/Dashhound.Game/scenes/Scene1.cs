@@ -80,6 +80,9 @@ public static class Scene1
         manager.initialState = GameManager.GameState.MainMenu;
         // Lanes are 6.6 to the left and 7 to the right of the middle; the roadside runner hops between these.
         manager.lanePositions = new[] { -6.6f, 0f, 7f };
+        // Below the first pace step (38 at 1500 points), so the pace only ever rises, and well below the
+        // chaser, who has to gain on the dog whenever he comes.
+        manager.playerStartSpeed = 30f;
         manager.numberOfUpperCoins = 30;
         manager.unicronPowerDuration = 10;
         manager.Colors = new List<ProceduralTexture>(Runner.Models.CharacterColors.Textures);

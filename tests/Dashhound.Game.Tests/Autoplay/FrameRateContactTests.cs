@@ -16,8 +16,8 @@ public class FrameRateContactTests
     {
         (1.25f, KeyCode.UpArrow), (2.0f, KeyCode.LeftArrow), (2.75f, KeyCode.UpArrow),
         (3.5f, KeyCode.RightArrow), (4.75f, KeyCode.RightArrow), (5.5f, KeyCode.UpArrow),
-        (6.5f, KeyCode.DownArrow), (7.75f, KeyCode.LeftArrow), (9.0f, KeyCode.DownArrow),
-        (10.25f, KeyCode.LeftArrow), (11.0f, KeyCode.UpArrow), (11.5f, KeyCode.LeftArrow),
+        (6.5f, KeyCode.DownArrow), (7.5f, KeyCode.LeftArrow), (9.0f, KeyCode.DownArrow),
+        (10.5f, KeyCode.LeftArrow), (11.0f, KeyCode.UpArrow), (11.5f, KeyCode.LeftArrow),
         (12.75f, KeyCode.RightArrow), (13.25f, KeyCode.UpArrow), (14.0f, KeyCode.RightArrow),
         (15.5f, KeyCode.DownArrow), (17.0f, KeyCode.LeftArrow), (18.0f, KeyCode.UpArrow),
     };

@@ -32,15 +32,17 @@ public class ObstacleRowTests
         while (run.Player == null || !run.Player.gameObject.ActiveInHierarchy || run.Player.transform.Position.Z < 700f)
         {
             run.Frame();
+            // No pickups either: a boost or a shield met on the way would carry the dog through the row.
+            if (Game.gameState == Game.GameState.Playing) Hud.HudController.Instance?.CancelInvoke(nameof(Hud.HudController.PowerUpCreate));
             Assert.True(run.Time < 60f, "the run did not get going");
             Assert.NotEqual(Game.GameState.GameOver, Game.gameState);
         }
 
         float z0 = run.Player.transform.Position.Z + RowAhead;
-        Place(run.world, row, z0);
-        int coinsBefore = run.Gui!.coinsCollected;
+        var placed = Place(run.world, row, z0);
         float highest = 0f;
         bool rolledThrough = false;
+        int coinsTaken = -1;
         while (run.Player.transform.Position.Z < z0 + 40f)
         {
             run.Frame();
@@ -51,6 +53,9 @@ public class ObstacleRowTests
                 highest = MathF.Max(highest, p.Y);
                 if (p.Z > z0 - 1f && p.Z < z0 + 2f) rolledThrough |= run.Player.isRolling;
             }
+            // Counted just past the row, before the clean-up behind the camera could take them too;
+            // the street's own coin trails do not count.
+            if (coinsTaken < 0 && p.Z > z0 + 16f) coinsTaken = placed.Count(c => !c.ActiveSelf);
         }
 
         switch (row)
@@ -58,14 +63,15 @@ public class ObstacleRowTests
             case Row.SmallBarricades: Assert.True(highest > 1.4f, $"jumped only {highest:0.00} high"); break;
             case Row.LargeBarricades: Assert.True(rolledThrough, "went through the large barricades without rolling"); break;
             case Row.TrainsWithRampInMiddle: Assert.True(highest >= 4.9f, $"never got onto the roofs (highest {highest:0.00})"); break;
-            case Row.CoinsOnTheLeft: Assert.Equal(coinsBefore + 3, run.Gui.coinsCollected); break;
+            case Row.CoinsOnTheLeft: Assert.Equal(placed.Count, coinsTaken); break;
         }
     }
 
-    static void Place(World world, Row row, float z)
+    static List<GameObject> Place(World world, Row row, float z)
     {
         var lanes = GameManager.Instance!.lanePositions;
-        void Put(Template t, int lane, float at) => world.Instantiate(t, new Vector3(lanes[lane], 0f, at), Quaternion.Identity);
+        var placed = new List<GameObject>();
+        void Put(Template t, int lane, float at) => placed.Add(world.Instantiate(t, new Vector3(lanes[lane], 0f, at), Quaternion.Identity));
         switch (row)
         {
             case Row.SmallBarricades:
@@ -84,5 +90,6 @@ public class ObstacleRowTests
                 for (int k = 0; k < 3; k++) Put(CoinTemplate.Coin, 0, z + k * 6f);
                 break;
         }
+        return placed;
     }
 }

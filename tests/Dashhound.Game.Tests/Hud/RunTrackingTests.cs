@@ -45,10 +45,13 @@ public sealed class RunTrackingTests : HudScene
     {
         StartRunWithHud();
         DogAt(1502f);
-        Assert.Equal(50f, Player.speed);   // 1500 is not above 1500
+        Assert.Equal(Manager.playerStartSpeed, Player.speed);   // 1500 is not above 1500
+        float start = Player.speed;
+        Assert.True(start < Player.EnemySpeed, $"the chaser at {Player.EnemySpeed} never gains on a dog at {start}");
 
         DogAt(1503f);
         Assert.Equal((38f, 51f, 210f), (Player.speed, Player.EnemySpeed, Cam.farClipPlane));
+        Assert.True(start < Player.speed, $"the first pace step slows the dog from {start}");
 
         // Taken once: a speed changed since stays, the step is not applied again.
         Player.speed = 99f;

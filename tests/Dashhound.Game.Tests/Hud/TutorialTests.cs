@@ -28,8 +28,9 @@ public sealed class TutorialTests
 
             first.StepUntil(() => Tutorial.LeftRight!.ActiveSelf, maxFrames: 120);
             Assert.InRange(first.Player.transform.Position.Z, 29f, 34f);
-            first.StepUntil(() => Tutorial.upArrow!.gameObject.ActiveSelf, maxFrames: 240);
-            first.StepUntil(() => Tutorial.DownArrow!.gameObject.ActiveSelf, maxFrames: 240);
+            // The gates stand 150 apart: five seconds at the start pace.
+            first.StepUntil(() => Tutorial.upArrow!.gameObject.ActiveSelf, maxFrames: 360);
+            first.StepUntil(() => Tutorial.DownArrow!.gameObject.ActiveSelf, maxFrames: 360);
 
             first.StepUntil(() => store.GetInt("Tutorial", 0) == 1, maxFrames: 600);
             Assert.InRange(first.Player.transform.Position.Z, 499f, 504f);

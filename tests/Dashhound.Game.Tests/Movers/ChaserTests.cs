@@ -18,7 +18,7 @@ public sealed class ChaserTests : RunScene
         Scene1Track.UseEmptyBlocks(world);
         StartRun(frames: 30);
         // Faster than the dog, but not by enough to reach it in seven seconds: touching the dog would take it away early.
-        Player.EnemySpeed = 57f;
+        Player.EnemySpeed = Player.speed + 7f;
         Player.EnemyInstance();
         double spawned = world.Clock.time;
         void Until(double t) { while (world.Clock.time < spawned + t - 1e-6) Frames(1); }
@@ -41,7 +41,7 @@ public sealed class ChaserTests : RunScene
         Assert.True(DebugLog.Contains("RunTrue"));
         float z = chaser.transform.Position.Z;
         Until(2.05);
-        Assert.Equal(57f, chaser.transform.Position.Z - z, 0);
+        Assert.Equal(Player.EnemySpeed, chaser.transform.Position.Z - z, 0);
         Assert.Equal(start.X, chaser.transform.Position.X);
         Assert.True(pose.Lean > 10f, "the run pose leans into the run");
 

@@ -23,11 +23,12 @@ public sealed class StreetMoverTests : RunScene
         Scene1Track.UseEmptyBlocks(world);
         StartRun();
         var zone = SpawnRoadside(PassingCar.Template, ahead: 40f);
-        var cars = new List<(GameObject car, double at)>();
+        var cars = new List<(GameObject car, double at, float behindCamera)>();
         void Watch()
         {
             foreach (var c in world.FindObjectsOfType<SimpleTranslation>())
-                if (!cars.Exists(k => k.car == c.gameObject)) cars.Add((c.gameObject, world.Clock.time));
+                if (!cars.Exists(k => k.car == c.gameObject))
+                    cars.Add((c.gameObject, world.Clock.time, CameraObject.transform.Position.Z - c.transform.Position.Z));
         }
         void Place(float ahead) =>
             zone.transform.Position = new Vector3(0f, HudController.SpawnHeight, Player.transform.Position.Z + ahead);
@@ -54,7 +55,7 @@ public sealed class StreetMoverTests : RunScene
         Assert.False(first.car.IsAlive());
         var second = cars[1].car;
         Assert.Equal(PassingCar.GapX, second.transform.Position.X, 3);
-        Assert.True(second.transform.Position.Z < CameraObject.transform.Position.Z);
+        Assert.True(cars[1].behindCamera > 0f, $"the car was first seen {-cars[1].behindCamera:0.0} ahead of the camera");
         double due = cars[1].at + Drive.CarLifetime;
         while (world.Clock.time < due - 0.1) Frames(1);
         Assert.True(second.IsAlive());
@@ -158,7 +159,7 @@ public sealed class StreetMoverTests : RunScene
             if (roots[i].name != "PassingCar") Assert.True(moved, $"{roots[i].name} moves");
         }
         // The trotting dog walks away from the camera, so the camera takes longest to pass it.
-        Seconds(7f);
+        Seconds(HudController.SpawnAhead / (Player.speed - animatedDog.TrotSpeed));
         Assert.All(roots, r => Assert.False(r.IsAlive(), $"{r.name} is cleaned up"));
     }
 

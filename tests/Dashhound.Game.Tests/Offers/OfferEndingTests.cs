@@ -77,7 +77,8 @@ public sealed class UnansweredOfferTests
     {
         using var s = new OfferScene(bareStreet: false);
         s.OpenRideOffer();
-        s.Seconds(40f);
+        // The pools fill as the street shows more of its blocks; by then, at the start pace, they have.
+        s.Seconds(100f);
         int early = s.PooledCount;
         s.Seconds(80f);
         Assert.True(s.Hud.SkateOfferOpen);

@@ -39,7 +39,7 @@ public sealed class ProtectionTests : PowerupScene
     {
         Power.EnableShield();
         var first = Obstacle("Train", 6f);
-        var second = Obstacle("SmallBarigade", 40f);
+        var second = Obstacle("SmallBarigade", 0.8f * Player.speed);
         Seconds(0.3f);
         Assert.False(Crashed);
         Assert.False(Power.isShieldpower);
@@ -92,7 +92,9 @@ public sealed class ProtectionTests : PowerupScene
     public void The_boost_passes_every_obstacle_for_ten_seconds_and_each_stays_passable_for_ten()
     {
         Power.StartCoroutine(Power.booster());
-        var obstacles = new[] { Obstacle("Train", 10f), Obstacle("SmallBarigade", 60f), Obstacle("LargeBarigade", 120f) };
+        // Spread over what the boosted dog covers in the next second and a half.
+        float perSecond = Player.speed * Manager.SpeedBoostDuetoPowerup;
+        var obstacles = new[] { Obstacle("Train", 0.1f * perSecond), Obstacle("SmallBarigade", 0.6f * perSecond), Obstacle("LargeBarigade", 1.2f * perSecond) };
         Seconds(1.5f);
         Assert.False(Crashed);
         Assert.All(obstacles, o => Assert.False(ColliderOn(o)));

@@ -5,6 +5,10 @@ namespace Dashhound.Game.Tests.Powerups;
 
 public sealed class TimedPowerTests : PowerupScene
 {
+    // A pickup of the street's own rotation met on the way would restart the timers under test; where
+    // the dog meets one depends on its pace.
+    public TimedPowerTests() => Hud.CancelInvoke(nameof(Hud.PowerUpCreate));
+
     bool IsOn(string power) => power switch
     {
         "magnet" => Power.isMagnetEnabled,

@@ -15,8 +15,8 @@ public sealed class PlayerMovementTests : RunScene
 
         StartRun();
         Seconds(2f);
-        Assert.Equal(50f, Player.speed);
-        Assert.InRange(Player.transform.Position.Z, 99f, 101f);
+        Assert.Equal(Manager.playerStartSpeed, Player.speed);
+        Assert.InRange(Player.transform.Position.Z, 2f * Player.speed - 1f, 2f * Player.speed + 1f);
         Assert.True(SoundManagerLoop.isPlaying);   // footsteps while on the ground
 
         Game.gameState = Game.GameState.GameOver;
@@ -225,6 +225,8 @@ public sealed class PlayerMovementTests : RunScene
         static int Chasers(World w) => w.FindGameObjectsWithTag("Enemy").Count;
         Dashhound.Game.Scenes.Scene1Track.UseEmptyBlocks(world);
         StartRun();
+        // A chaser that reaches the dog is sent away two seconds later; one no faster keeps its distance and its full time.
+        Player.EnemySpeed = Player.speed;
 
         Until(39.95);
         Assert.Equal(0, Chasers(world));

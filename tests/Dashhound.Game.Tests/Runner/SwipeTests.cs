@@ -143,7 +143,7 @@ public sealed class SwipeTests : RunScene
         Assert.Equal(Game.GameState.Playing, Game.gameState);
         float z = Player.transform.Position.Z;
         Seconds(1f);
-        Assert.InRange(Player.transform.Position.Z - z, 49f, 51f);
+        Assert.InRange(Player.transform.Position.Z - z, Manager.playerStartSpeed - 1f, Manager.playerStartSpeed + 1f);
     }
 
     [Theory]
