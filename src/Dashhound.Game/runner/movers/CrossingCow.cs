@@ -33,7 +33,7 @@ public static class CrossingCow
     static GameObject Build()
     {
         var root = new GameObject("CrossingCow");
-        var runner = root.CreateChild("GallopingCow", new Vector3(StartX, RoadsideMovers.GroundLift + RoadsideMovers.PavementTop, 0f));
+        var runner = RoadsideMovers.OnPavement(root, "GallopingCow", StartX);
         // It runs along its back axis, so that axis is turned to point across the street and towards the dog.
         runner.transform.LocalEulerAngles = new Vector3(0f, Slant, 0f);
         runner.AddComponent<CowTranslate>();

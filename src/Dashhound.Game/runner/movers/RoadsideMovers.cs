@@ -1,3 +1,4 @@
+using System.Numerics;
 using Dashhound.Engine.Core;
 using Dashhound.Game.Track;
 
@@ -13,6 +14,8 @@ public static class RoadsideMovers
     public const float GroundLift = 1.2f;
     /// <summary>Paving stands this high over the road.</summary>
     public const float PavementTop = 0.3f;
+    /// <summary>Where a figure's feet go on the pavement, measured from the root the spawner placed.</summary>
+    public const float PavementLevel = GroundLift + PavementTop;
 
     public static readonly Template[] Templates =
     {
@@ -34,6 +37,10 @@ public static class RoadsideMovers
         }
         return all.ToArray();
     }
+
+    /// <summary>A node of the model standing on the pavement at <paramref name="x"/> across the street.</summary>
+    public static GameObject OnPavement(GameObject root, string name, float x) =>
+        root.CreateChild(name, new Vector3(x, PavementLevel, 0f));
 
     /// <summary>Takes the model away once the camera has passed its root, as for every roadside model.</summary>
     public static void CleanUpBehindCamera(GameObject root) =>

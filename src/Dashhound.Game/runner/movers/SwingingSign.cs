@@ -28,7 +28,7 @@ public static class SwingingSign
     static GameObject Build()
     {
         var root = new GameObject("SwingingSign");
-        var stand = root.CreateChild("SignPost", new Vector3(PostX, RoadsideMovers.GroundLift + RoadsideMovers.PavementTop, 0f));
+        var stand = RoadsideMovers.OnPavement(root, "SignPost", PostX);
         Part("Pole", stand.transform, Shape.Cylinder, new Vector3(0.3f, ArmHeight + 0.4f, 0.3f), new Vector3(0f, (ArmHeight + 0.4f) * 0.5f, 0f), Post);
         Part("Foot", stand.transform, Shape.Cylinder, new Vector3(0.7f, 0.2f, 0.7f), new Vector3(0f, 0.1f, 0f), Post);
         Part("Arm", stand.transform, Shape.Box, new Vector3(3.2f, 0.18f, 0.18f), new Vector3(-1.5f, ArmHeight, 0f), Post);

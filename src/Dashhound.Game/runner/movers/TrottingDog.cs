@@ -23,7 +23,7 @@ public static class TrottingDog
         // The whole model walks, so the clean-up marker goes with the dog and takes it once the camera passes it.
         root.AddComponent<animatedDog>();
         var dog = DogModelFactory.Build(Character, root.transform);
-        dog.transform.LocalPosition = new Vector3(PavementX, RoadsideMovers.GroundLift + RoadsideMovers.PavementTop, 0f);
+        dog.transform.LocalPosition = new Vector3(PavementX, RoadsideMovers.PavementLevel, 0f);
         dog.transform.LocalScale = new Vector3(0.8f);
         var trot = dog.AddComponent<PlayClipOnStart>();
         trot.clip = "Run";

@@ -30,7 +30,7 @@ public static class Windmill
     static GameObject Build()
     {
         var root = new GameObject("Windmill");
-        var mill = root.CreateChild("Mill", new Vector3(TowerX, RoadsideMovers.GroundLift + RoadsideMovers.PavementTop, 0f));
+        var mill = RoadsideMovers.OnPavement(root, "Mill", TowerX);
         var t = mill.transform;
         for (int i = 0; i < 4; i++)
         {
