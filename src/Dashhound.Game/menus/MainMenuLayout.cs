@@ -163,11 +163,10 @@ public static class MainMenuLayout
         var offer = Panel(loading, "DoubleCoinsOffer", Centre, Vector2.Zero, new Vector2(860f, 760f));
         menu.popup2xLoading = offer.gameObject;
         var o = offer.gameObject;
-        Label(o, "Title", "DOUBLE COINS!", 84f, Top, new Vector2(0f, 100f), new Vector2(820f, 110f), color: P.Gold);
+        DoubleCoinsOfferLayout.AddTitle(o);
         Picture(o, "Coins", UiTextures.DoubleCoins, Top, new Vector2(0f, 300f), new Vector2(220f, 220f));
         Body(o, "Text", "Watch a short video and\nevery coin of this run counts twice.", 44f, Top, new Vector2(0f, 470f), new Vector2(780f, 120f));
-        BigButton(o, "Watch", "x2 VIDEO", Bottom, new Vector2(-200f, -110f), new Vector2(340f, 150f), P.Orange, P.OrangeDark, menu.OnRewarded2xButtonClicked, 58f);
-        BigButton(o, "NoThanks", "NO, RUN!", Bottom, new Vector2(200f, -110f), new Vector2(340f, 150f), P.Green, P.GreenDark, menu.OnNoButtonClicked, 58f)
+        DoubleCoinsOfferLayout.AddAnswers(o, menu.OnRewarded2xButtonClicked, menu.OnNoButtonClicked)
             .gameObject.AddComponent<KeyboardDefault>();
     }
 

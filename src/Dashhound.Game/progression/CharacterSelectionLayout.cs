@@ -122,9 +122,8 @@ public static class CharacterSelectionLayout
         Label(card, "Caption", "Off to the street...", 56f, Bottom, new Vector2(0f, -260f), new Vector2(900f, 80f));
 
         var offer = Panel(card, "DoubleReward", Centre, Vector2.Zero, new Vector2(860f, 600f)).gameObject;
-        Label(offer, "Title", "DOUBLE COINS!", 84f, Top, new Vector2(0f, 100f), new Vector2(820f, 110f), color: P.Gold);
-        BigButton(offer, "Watch", "x2 VIDEO", Bottom, new Vector2(-200f, -110f), new Vector2(340f, 150f), P.Orange, P.OrangeDark, screen.OnRewarded2xButtonClicked, 58f);
-        BigButton(offer, "NoThanks", "NO, RUN!", Bottom, new Vector2(200f, -110f), new Vector2(340f, 150f), P.Green, P.GreenDark, screen.OnNoButtonClicked, 58f);
+        DoubleCoinsOfferLayout.AddTitle(offer);
+        DoubleCoinsOfferLayout.AddAnswers(offer, screen.OnRewarded2xButtonClicked, screen.OnNoButtonClicked);
         offer.SetActive(false);
 
         screen.LoadingGp = card;
