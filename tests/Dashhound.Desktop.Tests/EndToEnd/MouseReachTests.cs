@@ -36,7 +36,7 @@ public sealed class MouseReachTests
             windowWidth = width;
             windowHeight = height;
             viewport = Viewport.Letterbox(width, height);
-            var options = LaunchOptions.Default with { Width = width, Height = height, FixedStep = 1f / 60f };
+            var options = LaunchOptions.Default with { Width = width, Height = height, FixedStep = 1f / 60f, Scene = Game.Scenes.Scene1.Index };
             session = new GameSession(options, new MemoryKeyValueStore(), new DesktopSettings { Seed = 11, DataFolder = data.Path });
             // A quick ad load and a short video keep the walk through the screens brief.
             session.World.Services.Set(new AdSettings { loadSeconds = 0.05f, rewardedSeconds = 1f });

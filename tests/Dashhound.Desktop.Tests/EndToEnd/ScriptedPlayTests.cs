@@ -19,7 +19,7 @@ public sealed class ScriptedPlayTests
     static string ScriptsFolder => Path.Combine(AppContext.BaseDirectory, "EndToEnd", "scripts");
 
     /// <summary>Plays a script with its screenshots in the temp folder; the save file may be filled in first.</summary>
-    ProgramResult Play(TempFolder temp, string script, Action<SqliteKeyValueStore>? savedBefore = null)
+    ProgramResult Play(TempFolder temp, string script, Action<SqliteKeyValueStore>? savedBefore = null, params string[] extra)
     {
         var data = temp.File("data");
         Directory.CreateDirectory(data);
@@ -30,8 +30,12 @@ public sealed class ScriptedPlayTests
         }
         var text = File.ReadAllText(Path.Combine(ScriptsFolder, script)).Replace("$SHOTS", temp.Path);
         File.WriteAllText(temp.File(script), text);
-        return ProgramRun.Start(screen.Display,
-            "--script", temp.File(script), "--fixed-step", "0.0166", "--frames", "4000", "--seed", "7", "--data-dir", data);
+        return ProgramRun.Start(screen.Display, new[]
+        {
+            "--script", temp.File(script), "--fixed-step", "0.0166", "--frames", "5000", "--seed", "7", "--data-dir", data,
+            // Straight to the game scene: the splash before it has its own tests.
+            "--scene", "1",
+        }.Concat(extra).ToArray());
     }
 
     static void AssertPicture(string path)
@@ -76,5 +80,41 @@ public sealed class ScriptedPlayTests
         Assert.Contains("\"gameovercall\"", events);
         // The magnet button was pressed once, by the pointer or by its number key.
         Assert.Equal(1, Stored(temp, "PowerIndex1"));
+    }
+
+    static int Sum(string log, string pattern) =>
+        Regex.Matches(log, pattern).Sum(m => int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture));
+
+    [SkippableFact]
+    public void Two_saves_a_game_over_a_restart_and_a_later_launch_that_leaves_keep_the_wallet_to_the_coin()
+    {
+        Skip.If(screen.Display == null, screen.SkipReason);
+        using var temp = new TempFolder();
+        const int start = 500;
+        // A smaller window draws faster; the scripts' points are on the reference screen whatever its size.
+        string[] small = { "--width", "360", "--height", "640" };
+
+        var saves = Play(temp, "saves.txt", s => s.SetInt("coins", start), small);
+        Assert.True(saves.ExitCode == 0, saves.ToString());
+        var log = Log(temp);
+        Assert.True(Regex.Matches(log, "Wallet: a save cost 200 coins").Count == 1, log);
+        Assert.Contains("House ad shown: town (Rewarded)", log);
+        Assert.True(Regex.Matches(log, "Wallet: banked").Count >= 3, log);
+        foreach (var shot in new[] { "chest", "saveme-coins", "saveme-video", "video", "new-best", "game-over", "next-run", "second-run" })
+            Assert.True(PngImage.Read(temp.File(shot + ".png")).DistinctColours() > 50, shot);
+        // The restart reached a new run.
+        Assert.Contains("\"1_time_restart_button_clicked_gameover_panel\"", Events(temp));
+
+        var leaving = Play(temp, "leaving.txt", null, small);
+        // Yes to the leave question ends the program cleanly before the script's last wait.
+        Assert.True(leaving.ExitCode == 0, leaving.ToString());
+        Assert.False(File.Exists(temp.File("still-here.png")), "the program went on after yes to the leave question");
+        foreach (var shot in new[] { "pause", "home-again", "leave" }) Assert.True(File.Exists(temp.File(shot + ".png")), shot);
+
+        log = Log(temp);
+        int earned = Sum(log, @"Wallet: banked (\d+) coins") + Sum(log, @"Wallet: chests paid (\d+) coins") + Sum(log, @"Wallet: doubled coins paid (\d+) coins");
+        int spent = Sum(log, @"Wallet: a save cost (\d+) coins");
+        Assert.True(earned > 0, log);
+        Assert.Equal(start + earned - spent, Stored(temp, "coins"));
     }
 }
