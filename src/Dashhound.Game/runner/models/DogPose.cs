@@ -17,8 +17,7 @@ public sealed class DogPose : Behaviour
 
     Pose shown = Pose.Stand;
     Pose from = Pose.Stand;
-    int seenPlays = -1;
-    float sinceSwitch = 1f;
+    readonly ClipFade fade = new();
     float clock;
 
     /// <summary>The pose laid on the joints in the last frame (tests compare clips by it).</summary>
@@ -30,17 +29,10 @@ public sealed class DogPose : Behaviour
     {
         float dt = Engine.Time.deltaTime;
         clock += dt;
-        if (animation.PlayCount != seenPlays)
-        {
-            if (seenPlays >= 0) { from = shown; sinceSwitch = 0f; }
-            seenPlays = animation.PlayCount;
-        }
-        else sinceSwitch += dt;
+        if (fade.Advance(animation, dt)) from = shown;
 
         var target = Target();
-        float fade = animation.fadeLength;
-        float w = fade <= 0f ? 1f : Math.Clamp(sinceSwitch / fade, 0f, 1f);
-        w = w * w * (3f - 2f * w);
+        float w = ClipFade.Smooth(fade.Weight(animation));
         shown = w >= 1f ? target : Pose.Lerp(from, target, w);
         rig.Apply(shown);
     }

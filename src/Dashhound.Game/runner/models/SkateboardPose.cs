@@ -9,23 +9,18 @@ public sealed class SkateboardPose : Behaviour
 {
     public AnimationComponent animation = null!;
     public Transform ride = null!;
-    float clock, sinceSwitch = 1f;
-    int seenPlays = -1;
+    readonly ClipFade fade = new();
+    float clock;
     (float lift, float pitch, float roll) shown, from;
 
     protected override void LateUpdate()
     {
         float dt = Engine.Time.deltaTime;
         clock += dt;
-        if (animation.PlayCount != seenPlays)
-        {
-            if (seenPlays >= 0) { from = shown; sinceSwitch = 0f; }
-            seenPlays = animation.PlayCount;
-        }
-        else sinceSwitch += dt;
+        if (fade.Advance(animation, dt)) from = shown;
 
         var target = Target();
-        float w = animation.fadeLength <= 0f ? 1f : Math.Clamp(sinceSwitch / animation.fadeLength, 0f, 1f);
+        float w = fade.Weight(animation);
         shown = (from.lift + (target.lift - from.lift) * w, from.pitch + (target.pitch - from.pitch) * w, from.roll + (target.roll - from.roll) * w);
         const float D = MathF.PI / 180f;
         ride.LocalPosition = new Vector3(0f, shown.lift, 0f);

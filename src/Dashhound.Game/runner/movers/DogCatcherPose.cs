@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dashhound.Engine.Core;
+using Dashhound.Game.Runner.Models;
 using AnimationComponent = Dashhound.Engine.Animation.Animation;
 
 namespace Dashhound.Game.Runner.Movers;
@@ -22,8 +23,7 @@ public sealed class DogCatcherPose : Behaviour
 
     Vector3 hipsRest;
     Angles shown, from;
-    int seenPlays = -1;
-    float sinceSwitch = 1f;
+    readonly ClipFade fade = new();
 
     /// <summary>How far forward the body leans now, in degrees (tests tell the run from the stand by it).</summary>
     public float Lean => shown.lean;
@@ -34,20 +34,13 @@ public sealed class DogCatcherPose : Behaviour
 
     protected override void LateUpdate()
     {
-        float dt = Engine.Time.deltaTime;
-        if (animation.PlayCount != seenPlays)
-        {
-            if (seenPlays >= 0) { from = shown; sinceSwitch = 0f; }
-            seenPlays = animation.PlayCount;
-        }
-        else sinceSwitch += dt;
+        if (fade.Advance(animation, Engine.Time.deltaTime)) from = shown;
 
         var s = animation.Current;
         float u = s == null ? 0f : s.normalizedTime - MathF.Floor(s.normalizedTime);
         var target = s != null && s.name == "Run" ? Run(u) : Stand(u);
-        float fade = animation.fadeLength;
-        float w = fade <= 0f ? 1f : Math.Clamp(sinceSwitch / fade, 0f, 1f);
-        shown = w >= 1f ? target : Lerp(from, target, w * w * (3f - 2f * w));
+        float w = fade.Weight(animation);
+        shown = w >= 1f ? target : Lerp(from, target, ClipFade.Smooth(w));
         Apply(shown);
     }
 
