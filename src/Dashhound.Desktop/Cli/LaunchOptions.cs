@@ -24,7 +24,7 @@ public sealed record LaunchOptions
     public bool Autoplay { get; init; }
     /// <summary>Function keys open ads and offers on demand (for developers).</summary>
     public bool PreviewKeys { get; init; }
-    public int Scene { get; init; } = Dashhound.Game.Scenes.Scene1.Index;
+    public int Scene { get; init; } = Dashhound.Game.Scenes.Scene0.Index;
 
     /// <summary>A bounded, fixed-step run is a test or a capture: nobody is watching, so it need not wait for the display.</summary>
     public bool RunsUnthrottled => FixedStep != null && Frames != null;

@@ -9,6 +9,7 @@ public static class SceneCatalog
     public static void RegisterAll(World world)
     {
         world.Scenes.Register(PlaceholderScene.Index, PlaceholderScene.Build);
+        world.Scenes.Register(Scene0.Index, Scene0.Build);
         world.Scenes.Register(Scene1.Index, Scene1.Build);
     }
 }

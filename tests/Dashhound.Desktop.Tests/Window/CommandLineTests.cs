@@ -11,7 +11,7 @@ public sealed class CommandLineTests
         var (options, errors) = CommandLine.Parse();
         Assert.Empty(errors);
         Assert.Equal(LaunchOptions.Default, options);
-        Assert.Equal((540, 960, Scene1.Index), (options!.Width, options.Height, options.Scene));
+        Assert.Equal((540, 960, Scene0.Index), (options!.Width, options.Height, options.Scene));
         Assert.False(options.RunsUnthrottled);
     }
 

@@ -97,6 +97,22 @@ public sealed class SplashTests
         Assert.True(again.Bar > 0f);
     }
 
+    [Fact]
+    public void The_keyboard_alone_accepts_confirms_and_plays_on_from_the_story()
+    {
+        using var s = new SplashScene();
+        s.Frames(2);
+        s.Key(Engine.Controls.KeyCode.Enter);
+        s.Key(Engine.Controls.KeyCode.Enter);
+        Assert.Equal(1, s.world.Store.GetInt(AutoLoadNextScene.ConsentKey));
+        s.Until(() => s.StoryShown, 20f);
+        s.Until(() => s.Ad != null, 1f);
+        s.Ad!.Close();
+        s.Frames(2);
+        s.Key(Engine.Controls.KeyCode.Enter);
+        s.Until(() => s.Scene == Scene1.Index, 0.2f);
+    }
+
     [Theory]
     [InlineData("https://dashhound.example.org/privacy", true)]
     [InlineData("http://dashhound.example.org/privacy", true)]

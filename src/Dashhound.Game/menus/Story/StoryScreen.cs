@@ -91,8 +91,8 @@ public static class StoryScreen
         Sun(art, 760f, 190f, 80f);
         Cloud(art, 230f, 200f, 260f, 14f, 40f);
         Cloud(art, 560f, 330f, 180f, 10f, 30f);
-        Hill(art, 200f, 720f, 700f, 260f, GrassDark);
-        Hill(art, 760f, 740f, 620f, 220f, Grass);
+        Hill(art, 300f, 720f, 600f, 260f, GrassDark);
+        Hill(art, 640f, 740f, 600f, 220f, Grass);
         Block(art, "Lawn", w / 2f, 890f, w, 340f, Grass);
         for (int i = 0; i < 7; i++) Block(art, "Fence", 60f + i * 60f, 680f, 26f, 120f, Color(250, 246, 236), 8f);
         Block(art, "Rail", 240f, 660f, 440f, 18f, Color(250, 246, 236), 6f);
@@ -111,8 +111,8 @@ public static class StoryScreen
         Sun(art, 150f, 170f, 70f);
         Cloud(art, 520f, 160f, 240f, 16f, 50f);
         Cloud(art, 820f, 280f, 170f, 12f, 30f);
-        Hill(art, 470f, 600f, 1100f, 240f, GrassDark);
-        float[] widths = { 170f, 210f, 150f, 200f, 160f };
+        Hill(art, 470f, 600f, 940f, 240f, GrassDark);
+        float[] widths = { 160f, 190f, 140f, 180f, 150f };
         float[] heights = { 250f, 320f, 220f, 290f, 240f };
         float x = 20f;
         for (int i = 0; i < widths.Length; i++)
@@ -121,10 +121,10 @@ public static class StoryScreen
             x += widths[i] + 14f;
         }
         Tree(art, 70f, 720f, 120f);
-        Tree(art, 880f, 720f, 130f);
-        Street(art, w, 700f, 360f);
-        for (int i = 0; i < 6; i++) Coin(art, 130f + i * 140f, 880f - MathF.Sin(i * 0.9f) * 30f, 80f);
-        Dog(art, 200f, 960f, 200f, hops: 3f);
+        Tree(art, 866f, 720f, 130f);
+        Street(art, w, 700f, h - 728f);
+        for (int i = 0; i < 5; i++) Coin(art, 340f + i * 120f, 850f - MathF.Sin(i * 0.9f) * 30f, 80f);
+        Dog(art, 170f, 920f, 220f, hops: 3f);
     }
 
     // The chase: the catcher and his net close behind the dog, in the evening.
@@ -135,8 +135,8 @@ public static class StoryScreen
         Sun(art, 480f, 560f, 110f, spin: false);
         Cloud(art, 200f, 220f, 220f, 20f, 40f);
         Cloud(art, 740f, 160f, 200f, 14f, 40f);
-        for (int i = 0; i < 6; i++) House(art, i + 2, 80f + i * 160f, 620f, 140f, 200f + (i % 3) * 40f);
-        Street(art, w, 620f, 440f);
+        for (int i = 0; i < 6; i++) House(art, i + 2, 86f + i * 153f, 620f, 140f, 200f + (i % 3) * 40f);
+        Street(art, w, 620f, h - 648f);
         var catcher = Sprite(art, "Catcher", StoryArt.Catcher, 250f, 770f, 320f, 400f);
         var run = catcher.gameObject.AddComponent<Bob>();
         run.hopsPerSecond = 2.4f;
@@ -158,8 +158,8 @@ public static class StoryScreen
         Sky(art, StoryArt.DaySky, w, h);
         Sun(art, 800f, 160f, 70f);
         Cloud(art, 300f, 180f, 240f, 18f, 50f);
-        for (int i = 0; i < 7; i++) House(art, i + 4, 70f + i * 140f, 560f, 124f, 180f + (i % 2) * 50f);
-        Street(art, w, 560f, 500f);
+        for (int i = 0; i < 6; i++) House(art, i + 4, 84f + i * 154f, 560f, 124f, 180f + (i % 2) * 50f);
+        Street(art, w, 560f, h - 588f);
         for (int lane = 0; lane < 2; lane++) Block(art, "Rail", w / 2f, 720f + lane * 180f, w, 10f, Color(170, 170, 186));
         var train = Block(art, "Train", 640f, 700f, 560f, 240f, P.Red, 28f);
         train.outline = 8f;
@@ -167,8 +167,8 @@ public static class StoryScreen
         for (int i = 0; i < 4; i++) Plate(train.gameObject, "Window", Left, new Vector2(80f + i * 130f, -40f), new Vector2(90f, 70f), Color(200, 232, 255), 12f);
         Plate(train.gameObject, "Stripe", Bottom, new Vector2(0f, -40f), new Vector2(520f, 20f), Engine.Rendering.Color.White, 10f);
         Sprite(art, "Barrier", StoryArt.Barrier, 780f, 930f, 240f, 120f);
-        for (int i = 0; i < 5; i++) Coin(art, 120f + i * 100f, 880f - i * 26f, 70f);
-        Dog(art, 240f, 880f, 250f, hops: 2f, hopHeight: 60f);
+        for (int i = 0; i < 3; i++) Coin(art, 400f + i * 100f, 960f, 70f);
+        Dog(art, 190f, 900f, 250f, hops: 2f, hopHeight: 60f);
         Sprite(art, "Star", UiTextures.Star, 120f, 640f, 60f, 60f).gameObject.AddComponent<Pulse>();
         Sprite(art, "Star", UiTextures.Star, 460f, 560f, 50f, 50f).gameObject.AddComponent<Pulse>();
     }

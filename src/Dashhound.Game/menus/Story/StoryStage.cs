@@ -88,7 +88,7 @@ public static class StoryStage
     {
         Block(parent, "Pavement", w / 2f, top + 14f, w, 28f, Pavement);
         Block(parent, "Road", w / 2f, top + 28f + depth / 2f, w, depth, Tarmac);
-        for (float x = 60f; x < w; x += 180f) Block(parent, "Marking", x, top + 28f + depth * 0.5f, 100f, 14f, Color.Rgb(245, 240, 225), 7f);
+        for (float x = 60f; x + 50f <= w; x += 180f) Block(parent, "Marking", x, top + 28f + depth * 0.5f, 100f, 14f, Color.Rgb(245, 240, 225), 7f);
     }
 
     public static GameObject Dog(GameObject parent, float x, float y, float size, float hops = 3f, float hopHeight = 24f)
