@@ -128,6 +128,8 @@ public sealed class GamePlayGUI : Behaviour
         if (oneTimeShowHighScoreText || IsInvoking(nameof(highScoreShow))) return;
         var stats = GameManager.Instance?.gameStats;
         if (stats == null || stats.HighScore >= score) return;
+        // With no best yet, the very first metre would "beat" it: the hint waits for a best to beat.
+        if (stats.HighScore <= 0) return;
         highScoreText?.SetActive(true);
         // Scheduled once: the hint would otherwise be asked for again on every frame until it hides.
         Invoke(nameof(highScoreShow), HighScoreHintSeconds);

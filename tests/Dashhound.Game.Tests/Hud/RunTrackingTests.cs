@@ -97,6 +97,16 @@ public sealed class RunTrackingTests : HudScene
     }
 
     [Fact]
+    public void A_first_ever_run_has_no_best_to_beat_and_shows_no_hint()
+    {
+        Manager.gameStats.HighScore = 0;
+        StartRunWithHud();
+        DogAt(50f);
+        Seconds(0.1f);
+        Assert.False(Gui.highScoreText!.ActiveSelf);
+    }
+
+    [Fact]
     public void The_new_high_score_hint_shows_for_a_second_and_a_half_once_per_run()
     {
         Manager.gameStats.HighScore = 300;
