@@ -4,13 +4,18 @@ using Dashhound.Engine.Services;
 namespace Dashhound.Game.Services;
 
 /// <summary>The app-open ad: shown on request and, with <see cref="OnFocus"/>, on every return to the foreground.</summary>
-public sealed class AppOpen : FullScreenAdComponent
+public sealed class AppOpen : CallbackAdComponent<IAppOpenAd>
 {
-    public IAppOpenAd? AdView;
     /// <summary>Show on every return to the foreground and reload after a show.</summary>
     public bool OnFocus;
     bool subscribed;
-    int loadAttempt;
+
+    protected override string LoadingLine => "Open Ad Loading ID Number";
+    protected override string LoadedLine => "Open Ad Loaded ID Number";
+    protected override string FailedLine => "App Open Failed to Load";
+
+    protected override void RequestLoad(string adUnitId, Action<IAppOpenAd?, AdError?> answer) =>
+        Service.LoadAppOpen(adUnitId, AdOrientation.LandscapeLeft, AdRequest.Plain, answer);
 
     protected override void Awake()
     {
@@ -30,15 +35,7 @@ public sealed class AppOpen : FullScreenAdComponent
         if (state == AppState.Foreground) ShowAd();
     }
 
-    public bool IsAdAvailable
-    {
-        get
-        {
-            bool ready = AdView != null;
-            if (!ready && !AdLoading) LoadAd();
-            return ready;
-        }
-    }
+    public bool IsAdAvailable => LoadedAdOrLoad() != null;
 
     public void ShowAd()
     {
@@ -56,25 +53,5 @@ public sealed class AppOpen : FullScreenAdComponent
             AdCount = 0;
             LoadAd();
         }
-    }
-
-    public void LoadAd()
-    {
-        AdLoading = true;
-        AdView = null;
-        var id = CurrentId();
-        if (id == null) return;
-        Log("Open Ad Loading ID Number" + AdCount);
-        int attempt = ++loadAttempt;
-        Service.LoadAppOpen(id, AdOrientation.LandscapeLeft, AdRequest.Plain, (ad, error) => { if (attempt == loadAttempt) adLoadCallback(ad, error); });
-    }
-
-    protected override void Reload() => LoadAd();
-
-    public void adLoadCallback(IAppOpenAd? ad, AdError? error)
-    {
-        if (error != null || ad == null) { FallThrough("App Open Failed to Load"); return; }
-        Log("Open Ad Loaded ID Number" + AdCount);
-        AdView = ad;
     }
 }

@@ -3,53 +3,29 @@ using Dashhound.Engine.Services;
 namespace Dashhound.Game.Services;
 
 /// <summary>The rewarded interstitial: loaded through one answer callback; every show loads the next at once.</summary>
-public sealed class RewardedInterstitial : FullScreenAdComponent
+public sealed class RewardedInterstitial : CallbackAdComponent<IRewardedInterstitialAd>
 {
-    public IRewardedInterstitialAd? AdView;
     public bool isRewarded;
     public Action? RewardHandle;
 
-    public void LoadAd()
-    {
-        AdLoading = true;
-        AdView = null;
-        var id = CurrentId();
-        if (id == null) return;
-        Log("RewardInterStitial Loading ID Number" + AdCount);
-        int attempt = ++loadAttempt;
-        Service.LoadRewardedInterstitial(id, AdRequest.Plain, (ad, error) => { if (attempt == loadAttempt) adLoadCallback(ad, error); });
-    }
+    protected override string LoadingLine => "RewardInterStitial Loading ID Number";
+    protected override string FailedLine => "RewardInterStitial Failed to Load";
 
-    // An answer for a load that a newer one replaced is ignored.
-    int loadAttempt;
+    protected override void RequestLoad(string adUnitId, Action<IRewardedInterstitialAd?, AdError?> answer) =>
+        Service.LoadRewardedInterstitial(adUnitId, AdRequest.Plain, answer);
 
-    protected override void Reload() => LoadAd();
-
-    public void adLoadCallback(IRewardedInterstitialAd? ad, AdError? error)
-    {
-        if (error != null || ad == null) { FallThrough("RewardInterStitial Failed to Load"); return; }
-        AdView = ad;
-    }
-
-    public bool IsAdAvailable()
-    {
-        bool ready = AdView != null;
-        if (!ready && !AdLoading) LoadAd();
-        return ready;
-    }
+    public bool IsAdAvailable() => LoadedAdOrLoad() != null;
 
     public void ShowAd(Action? callback)
     {
-        if (AdView != null)
-        {
-            RewardHandle = callback;
-            Log("RewardInterStitial Showed");
-            AdLoading = false;
-            AdView.Show(RewardedCompleted);
-            AdCount = 0;
-            LoadAd();
-        }
-        else if (!AdLoading) LoadAd();
+        var ad = LoadedAdOrLoad();
+        if (ad == null) return;
+        RewardHandle = callback;
+        Log("RewardInterStitial Showed");
+        AdLoading = false;
+        ad.Show(RewardedCompleted);
+        AdCount = 0;
+        LoadAd();
     }
 
     public void RewardedCompleted(AdReward reward) => isRewarded = true;
