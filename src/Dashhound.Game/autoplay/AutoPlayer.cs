@@ -7,6 +7,7 @@ using Dashhound.Game.Hud;
 using Dashhound.Game.Menus;
 using Dashhound.Game.Powerups;
 using Dashhound.Game.Runner;
+using Dashhound.Game.Services.HouseAds;
 
 namespace Dashhound.Game.Autoplay;
 
@@ -17,8 +18,10 @@ public readonly record struct RunRecord(int score, int coins, float crashZ, floa
 /// Plays the game by itself, through the same input a player has: it clicks its way from the main
 /// menu into a run, then steers with one arrow key press per move (released the next frame), so
 /// every move meets the guards a player's would. It looks at the colliders ahead and plans with the
-/// dog's own speed and move rules (see <see cref="MovePlanner"/>). After a crash it presses restart
-/// when the game-over panel offers one, and otherwise stops and says so in <see cref="Stopped"/>.
+/// dog's own speed and move rules (see <see cref="MovePlanner"/>). A full-screen ad holds the game
+/// until it is closed, so the player closes every one it meets with the ad's own close button. After a
+/// crash it presses restart when the game-over panel offers one, and otherwise stops and says so in
+/// <see cref="Stopped"/>.
 /// Lives on an object that survives scene loads, so a restart that reloads the scene keeps it.
 /// </summary>
 public sealed class AutoPlayer : Behaviour
@@ -43,6 +46,8 @@ public sealed class AutoPlayer : Behaviour
     public float LastPlanScore { get; private set; }
     /// <summary>Wall time of all the player's own frame steps, so a benchmark can tell the game's cost from the bot's.</summary>
     public double UpdateMs { get; private set; }
+    /// <summary>Full-screen ads closed since the player was attached.</summary>
+    public int AdsClosed { get; private set; }
 
     readonly DogRules rules = new();
     readonly TrackView view = new();
@@ -103,6 +108,9 @@ public sealed class AutoPlayer : Behaviour
     {
         // A press lasts one frame: the release goes out before anything else is decided.
         if (ReleaseHeld()) return;
+        // An ad stops the game's clock; nothing else on screen moves on until it is closed. Looked for only
+        // then, so a run in play pays nothing for it.
+        if (World.Clock.timeScale == 0f && CloseAd()) return;
 
         var gm = GameManager.Instance;
         var player = PlayerScript.instance;
@@ -186,6 +194,20 @@ public sealed class AutoPlayer : Behaviour
             waitingSince = now;
             Press(KeyCode.Enter);
         }
+    }
+
+    bool CloseAd()
+    {
+        var ad = World.FindObjectOfType<HouseAdOverlay>();
+        if (ad == null) return false;
+        // Waiting out the pause between clicks still counts as handling the ad.
+        if (Time.unscaledTime - lastClick < ClickPause) return true;
+        if (!MenuDriver.CanPress(World, ad.CloseButton, out var pixel)) return false;
+        Click(pixel);
+        AdsClosed++;
+        // The screens behind the ad were held with it: their patience starts again.
+        if (waitingSince >= 0f) waitingSince = Time.unscaledTime;
+        return true;
     }
 
     void TryRestart()

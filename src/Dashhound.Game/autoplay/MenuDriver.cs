@@ -53,6 +53,16 @@ public sealed class MenuDriver
         return best;
     }
 
+    /// <summary>Whether <paramref name="button"/> can be pressed now (active, interactable, on top at its centre), and where.</summary>
+    public static bool CanPress(World world, Button? button, out Vector2 pixel)
+    {
+        pixel = default;
+        if (button == null || !button.IsAlive() || !button.isActiveAndEnabled || !button.IsInteractable) return false;
+        if (!OnTop(UiSystem.For(world), button, out var centre)) return false;
+        pixel = UiScreen.ReferenceToPixel(centre, world.Input.ScreenWidth, world.Input.ScreenHeight);
+        return true;
+    }
+
     static bool OnTop(UiSystem ui, Button b, out Vector2 centre)
     {
         var rt = b.gameObject.GetComponent<RectTransform>();

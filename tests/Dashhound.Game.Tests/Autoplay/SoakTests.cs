@@ -46,6 +46,8 @@ public class SoakTests
         if (live > 0) output.WriteLine($"run still going at the end: score {live}, coins {run.Gui!.coinsCollected}");
         foreach (var s in samples) output.WriteLine(s.ToString());
 
+        // Every crash was followed by a run the bot started by itself.
+        Assert.Equal(0, run.Reloads);
         int best = Math.Max(live, run.bot.runs.Count == 0 ? 0 : run.bot.runs.Max(r => r.score));
         Assert.True(best >= 3000, $"the best run scored only {best}");
 
