@@ -54,7 +54,8 @@ sealed class StreetScene
     {
         var runnerGo = new GameObject("Runner");
         runnerGo.transform.Position = new Vector3(0, 0.1f, -5);
-        runnerGo.Add(new CharacterController());
+        // The runner meets the street's triggers through its capsule here, so the contact path is measured too.
+        runnerGo.Add(new CharacterController { detectsTriggers = true });
         Runner = runnerGo.Add(new BenchRunner());
 
         var camera = new GameObject("Main Camera") { tag = "MainCamera" };
