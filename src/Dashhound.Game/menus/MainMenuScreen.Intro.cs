@@ -17,8 +17,7 @@ public sealed partial class MainMenuScreen
         var sound = SoundManager.Instance;
         sound?.Play_BGM(sound.GameplaySound);
         if (!GameManager.isRewarded2xEnabled) MenuAds.ShowInterstitial();
-        MenuAds.HideBannerAds();
-        MenuAds.ShowAdaptiveBanner();
+        MenuAds.ShowOnlyAdaptiveBanner();
         if (introRoutine != null && introRoutine.IsRunning) return;
         introStartFrame = Time.frameCount;
         introRoutine = StartCoroutine(Intro());

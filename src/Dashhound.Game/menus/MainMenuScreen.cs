@@ -77,8 +77,7 @@ public sealed partial class MainMenuScreen : BaseMenu
     protected override void Start()
     {
         Analytics("mainmenu_callback");
-        MenuAds.HideBannerAds();
-        MenuAds.ShowAdaptiveBanner();
+        MenuAds.ShowOnlyAdaptiveBanner();
 
         if (UI_Script.taptoRun)
         {
@@ -195,8 +194,7 @@ public sealed partial class MainMenuScreen : BaseMenu
 
     public void PlayButtonClicked()
     {
-        MenuAds.HideBannerAds();
-        MenuAds.ShowRectBanner();
+        MenuAds.ShowOnlyRectBanner();
         Loading?.SetActive(true);
         // With no video to offer there is nothing to decide: straight on to the run.
         if (!MenuAds.RewardedVideosAvailable) OnNoButtonClicked();

@@ -25,18 +25,10 @@ public static class MenuAds
     public static void ShowInterstitial() => Ads?.ShowInterstitial();
 
     /// <summary>The big rectangle in place of whatever banner was up.</summary>
-    public static void ShowOnlyRectBanner()
-    {
-        HideBannerAds();
-        ShowRectBanner();
-    }
+    public static void ShowOnlyRectBanner() => Ads?.SwapToRectBanner();
 
     /// <summary>The strip along the top in place of whatever banner was up.</summary>
-    public static void ShowOnlyAdaptiveBanner()
-    {
-        HideBannerAds();
-        ShowAdaptiveBanner();
-    }
+    public static void ShowOnlyAdaptiveBanner() => Ads?.SwapToAdaptiveBanner();
 
     /// <summary>The video that doubles the coming run's coins; the reward dispatch pays it by the mode set here.</summary>
     public static void ShowDoubleCoinsVideo()

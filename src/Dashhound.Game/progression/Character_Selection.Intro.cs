@@ -23,8 +23,7 @@ public sealed partial class Character_Selection
     {
         doubleReward_popup?.SetActive(false);
         yield return Wait.ForSeconds(4f);
-        MenuAds.HideBannerAds();
-        MenuAds.ShowAdaptiveBanner();
+        MenuAds.ShowOnlyAdaptiveBanner();
         AnimationScreen1?.SetActive(true);
         Animated_Cats?.SetActive(true);
         yield return Wait.ForSeconds(3f);

@@ -155,6 +155,20 @@ public sealed class AdsManagerWrapper : Behaviour
         _adaptiveBanner.HideAd();
     }
 
+    /// <summary>The slim strip along the top in place of whatever banner was up.</summary>
+    public void SwapToAdaptiveBanner()
+    {
+        HideBannerAds();
+        ShowAdaptiveBanner(AdPosition.Top, AdSize.Banner);
+    }
+
+    /// <summary>The medium rectangle at the top in place of whatever banner was up.</summary>
+    public void SwapToRectBanner()
+    {
+        HideBannerAds();
+        ShowRectBanner(AdPosition.Top, AdSize.MediumRectangle);
+    }
+
     public void ShowAppOpen()
     {
         if (InitSucceded) _appOpen.ShowAd();

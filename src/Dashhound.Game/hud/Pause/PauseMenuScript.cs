@@ -3,7 +3,6 @@ using Dashhound.Engine.Audio;
 using Dashhound.Engine.Controls;
 using Dashhound.Engine.Core;
 using Dashhound.Engine.Routines;
-using Dashhound.Engine.Services;
 using Dashhound.Engine.UI;
 using Dashhound.Game.Hud.SaveMe;
 using Dashhound.Game.Menus;
@@ -68,8 +67,7 @@ public sealed class PauseMenuScript : BaseMenu
     {
         if (leaving || !AfterCrashLinks.IsVisited(this)) return;
         var ads = Ads;
-        ads?.HideBannerAds();
-        ads?.ShowAdaptiveBanner(AdPosition.Top, AdSize.Banner);
+        ads?.SwapToAdaptiveBanner();
         Time.timeScale = 1f;
         SetOwnCanvas(RenderMode.ScreenSpaceOverlay);
         Steering(true);

@@ -36,8 +36,7 @@ public sealed partial class GameOverPannel
         saveMeCheck = true;
         HideUnicorn();
         Invoke(nameof(PlayerSaveFunc), PlayerSaveDelay);
-        Ads?.HideBannerAds();
-        Ads?.ShowAdaptiveBanner(AdPosition.Top, AdSize.Banner);
+        Ads?.SwapToAdaptiveBanner();
     }
 
     /// <summary>Back to the run after a coin save; the dog is safe from crashes a moment longer.</summary>

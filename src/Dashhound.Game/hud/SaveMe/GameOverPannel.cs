@@ -1,7 +1,6 @@
 using Dashhound.Engine;
 using Dashhound.Engine.Core;
 using Dashhound.Engine.Routines;
-using Dashhound.Engine.Services;
 using Dashhound.Engine.UI;
 using Dashhound.Game.Menus;
 using Dashhound.Game.Services;
@@ -87,8 +86,7 @@ public sealed partial class GameOverPannel : BaseMenu
     void OnGameOver(RunCoinLedger ledger)
     {
         var ads = Ads;
-        ads?.HideBannerAds();
-        ads?.ShowRectBanner(AdPosition.Top, AdSize.MediumRectangle);
+        ads?.SwapToRectBanner();
         SetRunCanvas(RenderMode.ScreenSpaceOverlay);
 
         var run = Run;

@@ -18,8 +18,8 @@ public sealed class HouseAdPreviewKeys : Behaviour
         if (ads == null) return;
         if (Input.GetKeyDown(KeyCode.F5)) ads.ShowInterstitial();
         if (Input.GetKeyDown(KeyCode.F6)) ads.ShowRewardedVideo(() => Engine.Diagnostics.DebugLog.Log("Preview video paid out"));
-        if (Input.GetKeyDown(KeyCode.F7)) { ads.HideBannerAds(); ads.ShowAdaptiveBanner(AdPosition.Top, AdSize.Banner); }
-        if (Input.GetKeyDown(KeyCode.F8)) { ads.HideBannerAds(); ads.ShowRectBanner(AdPosition.Top, AdSize.MediumRectangle); }
+        if (Input.GetKeyDown(KeyCode.F7)) ads.SwapToAdaptiveBanner();
+        if (Input.GetKeyDown(KeyCode.F8)) ads.SwapToRectBanner();
         if (Input.GetKeyDown(KeyCode.F9)) { ads.HideBannerAds(); ads.ShowBanner(AdPosition.Top, AdSize.Banner); }
         if (Input.GetKeyDown(KeyCode.F10)) ads.HideBannerAds();
     }

@@ -1,5 +1,4 @@
 using Dashhound.Engine.Core;
-using Dashhound.Engine.Services;
 
 namespace Dashhound.Game.Services.Panels;
 
@@ -11,8 +10,7 @@ public sealed class Loading_Ads : Behaviour
         var ads = AdsManagerWrapper.Instance;
         if (ads == null) return;
         ads.ShowInterstitial();
-        ads.HideBannerAds();
-        ads.ShowAdaptiveBanner(AdPosition.Top, AdSize.Banner);
+        ads.SwapToAdaptiveBanner();
     }
 
     protected override void OnDisable() => AdsManagerWrapper.Instance?.HideBannerAds();

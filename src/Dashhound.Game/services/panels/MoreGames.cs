@@ -27,7 +27,6 @@ public sealed class MoreGames : Behaviour
         gameObject.SetActive(false);
         var ads = AdsManagerWrapper.Instance;
         if (ads == null) return;
-        ads.HideBannerAds();
-        ads.ShowAdaptiveBanner(AdPosition.Top, AdSize.Banner);
+        ads.SwapToAdaptiveBanner();
     }
 }

@@ -1,7 +1,6 @@
 #pragma warning disable CS8981 // the panel keeps the name its scenes bind it by
 
 using Dashhound.Engine.Core;
-using Dashhound.Engine.Services;
 
 namespace Dashhound.Game.Services.Panels;
 
@@ -12,15 +11,13 @@ public sealed class showtopbanner : Behaviour
     {
         var ads = AdsManagerWrapper.Instance;
         if (ads == null) return;
-        ads.HideBannerAds();
-        ads.ShowAdaptiveBanner(AdPosition.Top, AdSize.Banner);
+        ads.SwapToAdaptiveBanner();
     }
 
     protected override void OnDisable()
     {
         var ads = AdsManagerWrapper.Instance;
         if (ads == null) return;
-        ads.HideBannerAds();
-        ads.ShowRectBanner(AdPosition.Top, AdSize.MediumRectangle);
+        ads.SwapToRectBanner();
     }
 }
