@@ -12,9 +12,7 @@ public static class ConsentPopups
 {
     public static void Build(GameObject root, MainMenuScreen menu)
     {
-        var settings = Fill(root, "Settings", active: false);
-        Backdrop(settings);
-        var sp = Panel(settings, "Panel", Centre, Vector2.Zero, new Vector2(860f, 700f)).gameObject;
+        var sp = Popup(root, "Settings", new Vector2(860f, 700f), out var settings);
         Label(sp, "Title", "SETTINGS", 88f, Top, new Vector2(0f, 100f), new Vector2(820f, 110f), color: P.Gold);
         Picture(sp, "Gear", UiTextures.Gear, Top, new Vector2(0f, 270f), new Vector2(150f, 150f), P.Sky);
         Body(sp, "Text", "Review how your data is used?", 46f, Top, new Vector2(0f, 410f), new Vector2(800f, 70f));
@@ -22,9 +20,7 @@ public static class ConsentPopups
         BigButton(sp, "No", "NO", Bottom, new Vector2(190f, -110f), new Vector2(320f, 150f), P.Red, P.RedDark, menu.OnSettingsNoClicked, 64f);
         menu.SettingsPopup = settings;
 
-        var consent = Fill(root, "Consent", active: false);
-        Backdrop(consent);
-        var cp = Panel(consent, "Panel", Centre, Vector2.Zero, new Vector2(900f, 1000f)).gameObject;
+        var cp = Popup(root, "Consent", new Vector2(900f, 1000f), out var consent);
         var callbacks = consent.AddComponent<GDRPPopupCallbacks>();
         Label(cp, "Title", "YOUR DATA", 88f, Top, new Vector2(0f, 100f), new Vector2(860f, 110f), color: P.Gold);
         Body(cp, "Text", "We count how far you run and which\nscreens you open, to make the game\nbetter. Nothing else leaves your\ncomputer.", 44f, Top, new Vector2(0f, 330f), new Vector2(840f, 260f));

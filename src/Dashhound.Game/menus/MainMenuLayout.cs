@@ -172,9 +172,7 @@ public static class MainMenuLayout
 
     static void BuildMoreGames(GameObject root, MainMenuScreen menu)
     {
-        var popup = Fill(root, "MoreGames", active: false);
-        Backdrop(popup);
-        var panel = Panel(popup, "Panel", Centre, Vector2.Zero, new Vector2(860f, 820f)).gameObject;
+        var panel = Popup(root, "MoreGames", new Vector2(860f, 820f), out var popup);
         Label(panel, "Title", "MORE GAMES", 84f, Top, new Vector2(0f, 100f), new Vector2(820f, 110f), color: P.Gold);
         Picture(panel, "Paw", UiTextures.Paw, Top, new Vector2(0f, 300f), new Vector2(200f, 200f), P.Pink);
         Body(panel, "Text", "More toy-box games\nfrom the kennel.", 48f, Top, new Vector2(0f, 480f), new Vector2(780f, 130f));
@@ -190,9 +188,7 @@ public static class MainMenuLayout
     /// <summary>The free-coins video offer: kept for the day videos exist, never shown before.</summary>
     static void BuildVideoOffer(GameObject root, MainMenuScreen menu)
     {
-        var popup = Fill(root, "VideoAds", active: false);
-        Backdrop(popup);
-        var panel = Panel(popup, "Panel", Centre, Vector2.Zero, new Vector2(820f, 640f)).gameObject;
+        var panel = Popup(root, "VideoAds", new Vector2(820f, 640f), out var popup);
         Label(panel, "Title", "FREE COINS", 84f, Top, new Vector2(0f, 100f), new Vector2(780f, 110f), color: P.Gold);
         BigButton(panel, "Watch", "+" + Balance.FreeCoinsVideoReward, Bottom, new Vector2(0f, -120f), new Vector2(420f, 150f), P.Orange, P.OrangeDark, menu.RewardedBtnClick, 64f);
         IconButton(panel, "Close", UiTextures.Close, TopRight, new Vector2(-20f, 20f), 110f, P.Red, P.RedDark, menu.disableAdsPopUp);

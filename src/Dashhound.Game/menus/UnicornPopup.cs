@@ -13,9 +13,7 @@ public static class UnicornPopup
 {
     public static void Build(GameObject root, MainMenuScreen menu)
     {
-        var popup = Fill(root, "UnicornUses", active: false);
-        Backdrop(popup);
-        var panel = Panel(popup, "Panel", Centre, Vector2.Zero, new Vector2(880f, 1040f)).gameObject;
+        var panel = Popup(root, "UnicornUses", new Vector2(880f, 1040f), out var popup);
         Label(panel, "Title", "UNICORN RUN", 88f, Top, new Vector2(0f, 100f), new Vector2(840f, 110f), color: P.Pink);
 
         var glow = Picture(panel, "Glow", UiTextures.Glow, Top, new Vector2(0f, 340f), new Vector2(420f, 420f), P.GoldLight);

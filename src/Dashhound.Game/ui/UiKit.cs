@@ -55,6 +55,14 @@ public static class UiKit
         return img;
     }
 
+    /// <summary>A popup made switched off: a dimmed layer over the screen and a panel in its middle; returns the panel.</summary>
+    public static GameObject Popup(GameObject parent, string name, Vector2 size, out GameObject popup, Color? rim = null, string panelName = "Panel")
+    {
+        popup = Fill(parent, name, active: false);
+        Backdrop(popup);
+        return Panel(popup, panelName, Centre, Vector2.Zero, size, rim: rim).gameObject;
+    }
+
     /// <summary>A rounded panel with a soft shadow and a darker rim.</summary>
     public static Image Panel(GameObject? parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color? face = null, Color? rim = null)
     {

@@ -47,12 +47,8 @@ public static class AfterCrashKit
     }
 
     /// <summary>A dimmed layer and a card in the middle; returns the card. The whole thing starts hidden.</summary>
-    public static GameObject Prompt(GameObject parent, string name, Vector2 size, out GameObject root, Color? rim = null)
-    {
-        root = UiKit.Fill(parent, name, active: false);
-        UiKit.Backdrop(root);
-        return UiKit.Panel(root, "Card", UiKit.Centre, Vector2.Zero, size, P.PanelCream, rim ?? P.PanelBlueDark).gameObject;
-    }
+    public static GameObject Prompt(GameObject parent, string name, Vector2 size, out GameObject root, Color? rim = null) =>
+        UiKit.Popup(parent, name, size, out root, rim, panelName: "Card");
 
     /// <summary>A candy button with an icon at the left of its label.</summary>
     public static Button IconLabelButton(GameObject parent, string name, string label, ProceduralTexture icon, Vector2 anchor, Vector2 position,
