@@ -26,24 +26,15 @@ public static class ConsentPopups
         Body(cp, "Text", "We count how far you run and which\nscreens you open, to make the game\nbetter. Nothing else leaves your\ncomputer.", 44f, Top, new Vector2(0f, 330f), new Vector2(840f, 260f));
         BigButton(cp, "Privacy", "PRIVACY POLICY", Top, new Vector2(0f, 560f), new Vector2(560f, 110f), P.PanelBlue, P.PanelBlueDark, callbacks.OnPrivacyButtonClicked, 44f);
 
-        var accept = BigButton(cp, "Accept", "ACCEPT", Bottom, new Vector2(-200f, -120f), new Vector2(340f, 150f), P.Orange, P.OrangeDark, callbacks.AcceptedButtonClicked, 58f);
-        var accepted = Node(cp, "Accepted", Bottom, new Vector2(-200f, -120f), new Vector2(340f, 150f), active: false);
-        Plate(accepted, "Face", Centre, Vector2.Zero, new Vector2(340f, 150f), P.GreenDark.WithAlpha(0.25f), 36f);
-        Label(accepted, "Label", "ACCEPTED", 54f, Centre, Vector2.Zero, new Vector2(340f, 150f), color: P.GreenDark, drop: false);
-        // OK stays greyed out until the player has accepted.
-        var okWaiting = BigButton(cp, "OkWaiting", "OK", Bottom, new Vector2(200f, -120f), new Vector2(340f, 150f), P.Grey, P.GreyDark, null, 64f);
-        okWaiting.interactable = false;
-        var ok = BigButton(cp, "Ok", "OK", Bottom, new Vector2(200f, -120f), new Vector2(340f, 150f), P.Green, P.GreenDark, callbacks.OnOkButtonClicked, 64f);
-        ok.gameObject.SetActive(false);
-
-        callbacks.AccetptButton = accept.gameObject;
-        callbacks.OkButton = okWaiting.gameObject;
-        callbacks.AfterAccetpt = accepted;
-        callbacks.AfterOk = ok.gameObject;
+        var answers = ConsentAnswers.Build(cp, 200f, -120f, new Vector2(340f, 150f), callbacks.AcceptedButtonClicked, callbacks.OnOkButtonClicked);
+        callbacks.AccetptButton = answers.Accept.gameObject;
+        callbacks.OkButton = answers.Waiting.gameObject;
+        callbacks.AfterAccetpt = answers.Accepted;
+        callbacks.AfterOk = answers.Ok.gameObject;
         menu.GDPRPopup = consent;
-        menu.AccetptButton = accept.gameObject;
-        menu.OkButton = okWaiting.gameObject;
-        menu.AfterAccetpt = accepted;
-        menu.AfterOk = ok.gameObject;
+        menu.AccetptButton = answers.Accept.gameObject;
+        menu.OkButton = answers.Waiting.gameObject;
+        menu.AfterAccetpt = answers.Accepted;
+        menu.AfterOk = answers.Ok.gameObject;
     }
 }

@@ -20,21 +20,14 @@ public static class SplashConsent
         Body(panel, "Text", "We count how far you run and which\nscreens you open, to make the game\nbetter. Nothing else leaves your\ncomputer. Please read our privacy\npolicy and accept to play.", 42f, Top, new Vector2(0f, 380f), new Vector2(860f, 300f));
         BigButton(panel, "Privacy", "PRIVACY POLICY", Top, new Vector2(0f, 610f), new Vector2(580f, 110f), P.PanelBlue, P.PanelBlueDark, splash.OnPrivacyButtonClicked, 44f);
 
-        var accept = BigButton(panel, "Accept", "ACCEPT", Bottom, new Vector2(-210f, -130f), new Vector2(360f, 150f), P.Orange, P.OrangeDark, splash.AcceptedButtonClicked, 58f);
-        accept.gameObject.AddComponent<KeyboardDefault>();
-        var accepted = Node(panel, "Accepted", Bottom, new Vector2(-210f, -130f), new Vector2(360f, 150f), active: false);
-        Plate(accepted, "Face", Centre, Vector2.Zero, new Vector2(360f, 150f), P.GreenDark.WithAlpha(0.25f), 36f);
-        Label(accepted, "Label", "ACCEPTED", 54f, Centre, Vector2.Zero, new Vector2(360f, 150f), color: P.GreenDark, drop: false);
-        var waiting = BigButton(panel, "OkWaiting", "OK", Bottom, new Vector2(210f, -130f), new Vector2(360f, 150f), P.Grey, P.GreyDark, null, 64f);
-        waiting.interactable = false;
-        var ok = BigButton(panel, "Ok", "OK", Bottom, new Vector2(210f, -130f), new Vector2(360f, 150f), P.Green, P.GreenDark, splash.OnOkButtonClicked, 64f);
-        ok.gameObject.AddComponent<KeyboardDefault>();
-        ok.gameObject.SetActive(false);
+        var answers = ConsentAnswers.Build(panel, 210f, -130f, new Vector2(360f, 150f), splash.AcceptedButtonClicked, splash.OnOkButtonClicked);
+        answers.Accept.gameObject.AddComponent<KeyboardDefault>();
+        answers.Ok.gameObject.AddComponent<KeyboardDefault>();
 
-        splash.AcceptButton = accept.gameObject;
-        splash.OkButton = waiting.gameObject;
-        splash.AfterAccept = accepted;
-        splash.AfterOk = ok.gameObject;
+        splash.AcceptButton = answers.Accept.gameObject;
+        splash.OkButton = answers.Waiting.gameObject;
+        splash.AfterAccept = answers.Accepted;
+        splash.AfterOk = answers.Ok.gameObject;
         return popup;
     }
 }
