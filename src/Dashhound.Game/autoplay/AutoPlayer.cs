@@ -114,7 +114,12 @@ public sealed class AutoPlayer : Behaviour
 
         var gm = GameManager.Instance;
         var player = PlayerScript.instance;
-        if (gm == null) return;
+        // The splash comes before the game's manager exists: its screens are menus like any other.
+        if (gm == null)
+        {
+            GetIntoRun();
+            return;
+        }
 
         if (Game.gameState == Game.GameState.GameOver)
         {

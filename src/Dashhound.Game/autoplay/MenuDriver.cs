@@ -13,14 +13,16 @@ public sealed class MenuDriver
 {
     /// <summary>
     /// In the order they are tried: take the chests of the run, restart after a crash; get past the dog
-    /// chooser; play; decline the double-coins video.
+    /// chooser; play (which also leaves the first launch's story); decline the double-coins video; agree
+    /// to the first launch's data notice and confirm it.
     /// </summary>
     public static readonly string[] ButtonNames =
     {
         "Collect", "Restart", "RestartButton", "PlayAgain", "Retry",
         "Select", "SelectButton", "Choose",
-        "Play", "PlayButton",
+        "Play", "PlayButton", "Skip",
         "NoThanks", "NoButton",
+        "Accept", "Ok",
     };
 
     /// <summary>Offers that pop up during a run: a careful player waves them away and keeps running.</summary>

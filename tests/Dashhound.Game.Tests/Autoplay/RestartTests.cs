@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dashhound.Engine.Core;
 using Dashhound.Engine.Physics;
+using Dashhound.Game.Autoplay;
 
 namespace Dashhound.Game.Tests.Autoplay;
 
@@ -30,6 +31,24 @@ public class RestartTests
         Assert.Equal(0, run.Reloads);
         Assert.False(run.bot!.Stopped);
         Assert.True(run.bot.AdsClosed >= 1, "no full-screen ad came up, so this showed nothing about closing one");
+    }
+
+    [Fact]
+    public void From_the_first_launch_splash_the_bot_agrees_to_the_notice_leaves_the_story_and_runs()
+    {
+        Engine.Diagnostics.DebugLog.Clear();
+        using var world = new World(seed: 5);
+        world.Scenes.Register(Scenes.Scene0.Index, Scenes.Scene0.Build);
+        world.Scenes.Register(Scenes.Scene1.Index, Scenes.Scene1.Build);
+        var bot = AutoPlayer.Attach(world);
+        world.Scenes.LoadScene(Scenes.Scene0.Index);
+        while (Game.gameState != Game.GameState.Playing)
+        {
+            Assert.True(world.Clock.unscaledTime < 60.0, "the bot did not get from the splash into a run within a minute");
+            Assert.False(bot.Stopped);
+            world.Step(1f / 30f);
+        }
+        Assert.Equal(Scenes.Scene1.Index, world.Scenes.ActiveSceneIndex);
     }
 
     /// <summary>A crash trigger across the whole street and higher than any jump.</summary>
