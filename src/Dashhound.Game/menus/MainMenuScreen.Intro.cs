@@ -26,26 +26,12 @@ public sealed partial class MainMenuScreen
     /// <summary>True while the intro before a run is on screen.</summary>
     public bool IsIntroPlaying => introRoutine != null && introRoutine.IsRunning;
 
+    IntroFilm Film => new(MainAnimationScreen, animCat1, white_image, WhiteLoading, Entrance_Screen, animCat2);
+
     IEnumerator<Wait> Intro()
     {
-        MainAnimationScreen?.SetActive(true);
-        animCat1?.SetActive(true);
-        yield return Wait.ForSeconds(3f);
-        white_image?.SetActive(true);
-        yield return Wait.ForSeconds(0.6f);
-        animCat1?.SetActive(false);
-        yield return Wait.ForSeconds(2f);
-        white_image?.SetActive(false);
-        WhiteLoading?.SetActive(true);
-        MainAnimationScreen?.SetActive(false);
-        yield return Wait.ForSeconds(0.5f);
-        white_image?.SetActive(false);
-        Entrance_Screen?.SetActive(true);
-        animCat2?.SetActive(true);
-        yield return Wait.ForSeconds(3f);
-        Entrance_Screen?.SetActive(false);
-        animCat2?.SetActive(false);
-        yield return Wait.ForSeconds(0.5f);
+        var film = Film.Play(flashHold: 0.6f);
+        while (film.MoveNext()) yield return film.Current;
         FinishIntro();
     }
 
@@ -64,12 +50,7 @@ public sealed partial class MainMenuScreen
     {
         StopCoroutine(introRoutine);
         introRoutine = null;
-        MainAnimationScreen?.SetActive(false);
-        animCat1?.SetActive(false);
-        white_image?.SetActive(false);
-        Entrance_Screen?.SetActive(false);
-        animCat2?.SetActive(false);
-        WhiteLoading?.SetActive(true);
+        Film.Cut();
         FinishIntro();
     }
 }

@@ -19,28 +19,15 @@ public sealed partial class Character_Selection
         introRoutine = StartCoroutine(ScreensDisplay());
     }
 
+    IntroFilm Film => new(AnimationScreen1, Animated_Cats, white_Image, White_Loadding, HeroEntrance_Screen, Hero_Screen_Cats);
+
     IEnumerator<Wait> ScreensDisplay()
     {
         doubleReward_popup?.SetActive(false);
         yield return Wait.ForSeconds(4f);
         MenuAds.ShowOnlyAdaptiveBanner();
-        AnimationScreen1?.SetActive(true);
-        Animated_Cats?.SetActive(true);
-        yield return Wait.ForSeconds(3f);
-        white_Image?.SetActive(true);
-        yield return Wait.ForSeconds(0.4f);
-        Animated_Cats?.SetActive(false);
-        yield return Wait.ForSeconds(2f);
-        white_Image?.SetActive(false);
-        AnimationScreen1?.SetActive(false);
-        White_Loadding?.SetActive(true);
-        yield return Wait.ForSeconds(0.5f);
-        HeroEntrance_Screen?.SetActive(true);
-        Hero_Screen_Cats?.SetActive(true);
-        yield return Wait.ForSeconds(3f);
-        HeroEntrance_Screen?.SetActive(false);
-        Hero_Screen_Cats?.SetActive(false);
-        yield return Wait.ForSeconds(0.5f);
+        var film = Film.Play(flashHold: 0.4f);
+        while (film.MoveNext()) yield return film.Current;
         GamePlayCallBack();
     }
 
@@ -51,12 +38,7 @@ public sealed partial class Character_Selection
         StopCoroutine(introRoutine);
         introRoutine = null;
         doubleReward_popup?.SetActive(false);
-        AnimationScreen1?.SetActive(false);
-        Animated_Cats?.SetActive(false);
-        white_Image?.SetActive(false);
-        HeroEntrance_Screen?.SetActive(false);
-        Hero_Screen_Cats?.SetActive(false);
-        White_Loadding?.SetActive(true);
+        Film.Cut();
         GamePlayCallBack();
     }
 }
