@@ -1,5 +1,7 @@
 using System.Numerics;
 using Dashhound.Engine.Core;
+using Dashhound.Engine.Rendering;
+using Dashhound.Engine.UI;
 using Dashhound.Game.Audio;
 using Dashhound.Game.Menus;
 using Dashhound.Game.Powerups;
@@ -86,6 +88,27 @@ public sealed class GamePlayManager : Behaviour
     {
         var detector = PlayerCollisionDetector.Instance;
         if (detector != null) detector.enabled = true;
+    }
+
+    /// <summary>
+    /// For the screens that cover a finished run: the run camera draws only <paramref name="interfaceLayer"/>
+    /// and the run canvas is drawn through it.
+    /// </summary>
+    public void InterfaceOnly(int interfaceLayer)
+    {
+        var canvas = mainCanvas?.GetComponent<Canvas>();
+        if (canvas != null) canvas.renderMode = RenderMode.ScreenSpaceCamera;
+        var camera = mainCamera?.GetComponent<Camera>();
+        if (camera != null) camera.cullingMask = 1 << interfaceLayer;
+    }
+
+    /// <summary>The street back under the interface, the run canvas over the whole screen again.</summary>
+    public void StreetAndInterface()
+    {
+        var camera = mainCamera?.GetComponent<Camera>();
+        if (camera != null) camera.cullingMask = -1;
+        var canvas = mainCanvas?.GetComponent<Canvas>();
+        if (canvas != null) canvas.renderMode = RenderMode.ScreenSpaceOverlay;
     }
 
     /// <summary>Ends the run once; the game-over panel follows after a short pause.</summary>

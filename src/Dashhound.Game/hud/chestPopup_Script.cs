@@ -1,6 +1,5 @@
 using Dashhound.Engine.Animation;
 using Dashhound.Engine.Core;
-using Dashhound.Engine.Rendering;
 using Dashhound.Engine.UI;
 using Dashhound.Game.Audio;
 
@@ -24,11 +23,7 @@ public sealed class chestPopup_Script : Behaviour
 
     protected override void Start()
     {
-        var run = GamePlayManager.Instance;
-        var canvas = run?.mainCanvas?.GetComponent<Canvas>();
-        if (canvas != null) canvas.renderMode = RenderMode.ScreenSpaceCamera;
-        var cam = run?.mainCamera?.GetComponent<Camera>();
-        if (cam != null) cam.cullingMask = 1 << InterfaceLayer;
+        GamePlayManager.Instance?.InterfaceOnly(InterfaceLayer);
     }
 
     public void onCollectButtonClicked()

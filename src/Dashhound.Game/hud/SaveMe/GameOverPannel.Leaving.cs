@@ -147,9 +147,7 @@ public sealed partial class GameOverPannel
         var menus = MenuManager.Instance;
         if (menus != null && menus.navigationStack.Count > 1 && menus.NavigationStackPeek() == GameManager.GameState.HighScorePanel)
             menus.PopMenu();
-        var camera = Play?.mainCamera?.GetComponent<Engine.Rendering.Camera>();
-        if (camera != null) camera.cullingMask = -1;
-        SetRunCanvas(RenderMode.ScreenSpaceOverlay);
+        Play?.StreetAndInterface();
         var sound = SoundManager.Instance;
         if (sound != null) sound.BGM.volume = PanelMusicVolume;
         CustomAnalytics.logDesignEvent("gameoverpanel");

@@ -165,9 +165,7 @@ public sealed partial class GameOverPannel
         StopCoroutine(countdown);
         countdown = null;
         // The chest pop-up narrows the camera to the interface; the street must be back for the run.
-        var camera = Play?.mainCamera?.GetComponent<Engine.Rendering.Camera>();
-        if (camera != null) camera.cullingMask = -1;
-        SetRunCanvas(Engine.UI.RenderMode.ScreenSpaceOverlay);
+        Play?.StreetAndInterface();
         var menus = MenuManager.Instance;
         if (menus == null) return;
         menus.PopMenu();

@@ -1,5 +1,4 @@
 using Dashhound.Engine.Core;
-using Dashhound.Engine.Rendering;
 using Dashhound.Engine.UI;
 using Dashhound.Game.Audio;
 using Dashhound.Game.Hud;
@@ -33,11 +32,7 @@ public sealed class HighScorePanelScript : BaseMenu
         shownOnce = true;
         var sound = SoundManager.Instance;
         sound?.Play_OneShot(sound.HighScoreSound);
-        var play = GamePlayManager.Instance;
-        var canvas = play?.mainCanvas?.GetComponent<Canvas>();
-        if (canvas != null) canvas.renderMode = RenderMode.ScreenSpaceCamera;
-        var camera = play?.mainCamera?.GetComponent<Camera>();
-        if (camera != null) camera.cullingMask = 1 << InterfaceLayer;
+        GamePlayManager.Instance?.InterfaceOnly(InterfaceLayer);
     }
 
     void ShowCharacter(int selected)
