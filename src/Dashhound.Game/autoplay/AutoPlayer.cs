@@ -247,10 +247,12 @@ public sealed class AutoPlayer : Behaviour
     void Steer(PlayerScript player)
     {
         if (DeclineOffer()) return;
-        // An offer hides the street's pooled pieces and brings them all back when it closes: look again at once.
+        // An offer hides the street's pooled pieces and brings them all back, where they were, when it
+        // closes: while it is up the player steers by the street it saw last, so it does not run into a
+        // train's place and find itself inside the train; once it closes it looks again at once.
         var power = PlayerPowerManager.instance;
         bool hidden = power != null && (power.isSkate || power.isHeadstart);
-        if (hidden != streetHidden) view.Forget();
+        if (!hidden && streetHidden) view.Forget();
         streetHidden = hidden;
 
         // Twenty plans a second are plenty for a dog that needs a fifth of a second per lane; the
@@ -262,7 +264,7 @@ public sealed class AutoPlayer : Behaviour
         ReadRules(player);
         planner.FollowFrameStep(Time.deltaTime);
         var state = ReadState(player);
-        view.Read(World, player.gameObject, state.z - 4f, state.z + state.forward * MovePlanner.Horizon + 12f);
+        if (!hidden) view.Read(World, player.gameObject, state.z - 4f, state.z + state.forward * MovePlanner.Horizon + 12f);
         long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         var plan = planner.Choose(state, view.Things);
         PlanMs += System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
