@@ -16,7 +16,7 @@ public sealed class TutorialTriggers : Behaviour
     /// <summary>Where each gate stands, in run score (distance from the start line).</summary>
     public static readonly (float score, Cue cue)[] Gates =
     {
-        // Three seconds apart at the start pace, so each prompt has its two seconds to itself.
+        // 150 units apart: five seconds at the start pace, so each prompt has its two seconds to itself.
         (30f, Cue.LaneChange),
         (180f, Cue.Jump),
         (330f, Cue.Slide),
