@@ -10,12 +10,12 @@ namespace Dashhound.Game.Menus;
 public static class MenuAds
 {
     /// <summary>
-    /// Video offers in the menus (double coins before a run, free coins) stay out of sight until they are
-    /// switched on here; the run starts straight away instead of asking.
+    /// Video offers in the menus (double coins before a run, free coins). Switched off, or with no video
+    /// loaded, they stay out of sight and the run starts straight away instead of asking.
     /// </summary>
-    public static bool VideoOffersEnabled;
+    public static bool VideoOffersEnabled = true;
 
-    static MenuAds() => ProcessStatics.Register(static () => VideoOffersEnabled = false);
+    static MenuAds() => ProcessStatics.Register(static () => VideoOffersEnabled = true);
 
     static AdsManagerWrapper? Ads => AdsManagerWrapper.Instance;
 

@@ -184,6 +184,9 @@ public sealed class MouseReachTests
         Assert.Equal(G.MainMenu, p.State);
 
         p.Click("Play");
+        p.Frames(2);
+        p.ProbeAll("double-coins offer");
+        p.Click("NoThanks");
         p.Seconds(1f);
         var middle = p.Window(new Vector2(540f, 960f));
         p.Down(middle);
@@ -224,6 +227,7 @@ public sealed class MouseReachTests
         p.ProbeAll("game over");
 
         Assert.Contains("home/Play", p.probed);
+        Assert.Contains("double-coins offer/Watch", p.probed);
         Assert.Contains("run/PauseButton", p.probed);
         Assert.Contains("game over/Restart", p.probed);
     }

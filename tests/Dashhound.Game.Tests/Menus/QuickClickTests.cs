@@ -14,6 +14,9 @@ public sealed class QuickClickTests
         using var s = new AfterCrashScene();
         var main = s.world.FindObjectOfType<MainMenuScreen>()!;
         s.Tap(AfterCrashScene.ButtonIn(main.gameObject, "Play"));
+        // The double-coins offer comes first; declining it starts the intro and its ad.
+        Assert.True(main.popup2xLoading!.ActiveInHierarchy);
+        s.Tap(AfterCrashScene.ButtonIn(main.gameObject, "NoThanks"));
         for (int i = 0; i < 60 && s.Overlay == null; i++) s.Frames(1);
         Assert.NotNull(s.Overlay);
         Assert.True(main.IsIntroPlaying);
@@ -33,6 +36,9 @@ public sealed class QuickClickTests
     {
         using var s = new AfterCrashScene();
         var main = s.world.FindObjectOfType<MainMenuScreen>()!;
+        s.Key(Engine.Controls.KeyCode.Enter);
+        // Enter again declines the double-coins offer, its default answer.
+        Assert.True(main.popup2xLoading!.ActiveInHierarchy);
         s.Key(Engine.Controls.KeyCode.Enter);
         for (int i = 0; i < 60 && s.Overlay == null; i++) s.Frames(1);
         Assert.True(main.IsIntroPlaying);
