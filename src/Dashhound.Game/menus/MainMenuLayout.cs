@@ -160,7 +160,8 @@ public static class MainMenuLayout
         Backdrop(loading);
         menu.Loading = loading;
 
-        var offer = Panel(loading, "DoubleCoinsOffer", Centre, Vector2.Zero, new Vector2(860f, 760f));
+        // Below the medium-rectangle banner that Play puts up, which would cover the offer's title.
+        var offer = Panel(loading, "DoubleCoinsOffer", Centre, new Vector2(0f, 150f), new Vector2(860f, 760f));
         menu.popup2xLoading = offer.gameObject;
         var o = offer.gameObject;
         DoubleCoinsOfferLayout.AddTitle(o);

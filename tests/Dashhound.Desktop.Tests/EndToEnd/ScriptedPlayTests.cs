@@ -98,7 +98,7 @@ public sealed class ScriptedPlayTests
         Assert.True(saves.ExitCode == 0, saves.ToString());
         var log = Log(temp);
         Assert.True(Regex.Matches(log, "Wallet: a save cost 200 coins").Count == 1, log);
-        Assert.Contains("House ad shown: town (Rewarded)", log);
+        Assert.Matches(@"House ad shown: \w+ \(Rewarded\)", log);
         Assert.True(Regex.Matches(log, "Wallet: banked").Count >= 3, log);
         foreach (var shot in new[] { "chest", "saveme-coins", "saveme-video", "video", "new-best", "game-over", "next-run", "second-run" })
             Assert.True(PngImage.Read(temp.File(shot + ".png")).DistinctColours() > 50, shot);

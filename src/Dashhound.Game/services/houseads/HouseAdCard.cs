@@ -13,10 +13,10 @@ public sealed record HouseAdCard(string Feature, string Title, string Line, stri
 
     public static readonly HouseAdCard[] All =
     {
-        new("town", "Build your own town", "Spend your coins on houses, paint and garden props.", "Visit the town", UiTextures.Home, P.PanelBlue, P.PanelBlueDark),
+        // Only features a player can reach today: a card for a screen that is not there yet would mislead.
         new("characters", "Eleven dogs to run with", "Unlock new coats and accessories for your runner.", "Meet the dogs", UiTextures.Paw, P.Pink, P.PinkDark),
-        new("spin", "Spin the daily wheel", "A free spin every day: coins, power-ups and more.", "Spin now", UiTextures.Star, P.Purple, P.PurpleDark),
-        new("upgrades", "Power-ups last longer", "Upgrade the magnet, jetpack and shield in the store.", "Upgrade", UiTextures.Magnet, P.Orange, P.OrangeDark),
+        new("doubling", "Every coin counts twice", "Take the double-coins offer before a run.", "Play now", UiTextures.Star, P.Purple, P.PurpleDark),
+        new("upgrades", "Power-ups last longer", "Upgrade the magnet, jetpack and double coins in the store.", "Upgrade", UiTextures.Magnet, P.Orange, P.OrangeDark),
     };
 }
 
