@@ -24,6 +24,7 @@ public static class CommandLine
         var offline = new Option<bool>("--offline") { Description = "Behave as if there were no network" };
         var autoplay = new Option<bool>("--autoplay") { Description = "Let the game play itself" };
         var previewKeys = new Option<bool>("--preview-keys") { Description = "Function keys open ads (F5-F10) and in-run offers (F2-F4) on demand" };
+        var clock = new Option<string?>("--clock") { Description = "Start the game's local date and time here and run on from it", HelpName = "YYYY-MM-DDTHH:MM" };
         var scene = new Option<int>("--scene") { Description = "Scene to start with", HelpName = "N", DefaultValueFactory = _ => LaunchOptions.Default.Scene };
 
         RequireAtLeast(width, 90);
@@ -36,9 +37,15 @@ public static class CommandLine
                 r.AddError($"--fixed-step takes seconds more than 0 and at most {MaximumFixedStep.ToString(CultureInfo.InvariantCulture)}, not '{text}'.");
         });
 
+        clock.Validators.Add(r =>
+        {
+            var text = r.GetValueOrDefault<string?>();
+            if (ParseClock(text) == null) r.AddError($"--clock takes a local date and time as YYYY-MM-DDTHH:MM, not '{text}'.");
+        });
+
         var root = new RootCommand("Dashhound: a dog runs down a three-lane street.")
         {
-            dataDir, seed, width, height, fullscreen, frames, screenshot, fixedStep, script, offline, autoplay, previewKeys, scene,
+            dataDir, seed, width, height, fullscreen, frames, screenshot, fixedStep, script, offline, autoplay, previewKeys, clock, scene,
         };
         root.SetAction(parse => run(new LaunchOptions
         {
@@ -54,6 +61,7 @@ public static class CommandLine
             Offline = parse.GetValue(offline),
             Autoplay = parse.GetValue(autoplay),
             PreviewKeys = parse.GetValue(previewKeys),
+            Clock = ParseClock(parse.GetValue(clock)),
             Scene = parse.GetValue(scene),
         }));
         return root;
@@ -86,6 +94,15 @@ public static class CommandLine
         if (text == null) return null;
         if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s)) return null;
         return s > 0f && s <= MaximumFixedStep ? s : null;
+    }
+
+    static readonly string[] ClockFormats = { "yyyy-MM-dd'T'HH:mm", "yyyy-MM-dd'T'HH:mm:ss" };
+
+    static DateTime? ParseClock(string? text)
+    {
+        if (text == null) return null;
+        return DateTime.TryParseExact(text, ClockFormats, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var at)
+            ? DateTime.SpecifyKind(at, DateTimeKind.Local) : null;
     }
 
     static void RequireAtLeast(Option<int> option, int minimum) =>

@@ -22,6 +22,8 @@ public sealed class GameSession : IDisposable
         Settings = settings;
         Script = script;
         World = new World(store, settings.Seed);
+        // A chosen start runs on with the world's real time, so a fixed-step capture crosses midnight at a known frame.
+        if (options.Clock is DateTime start) World.WallClock = new Engine.Timing.StartedWallClock(start, () => World.Clock.unscaledTime);
         World.Services.Set(settings);
         Services.LocalServices.RegisterAnalyticsAndRemoteValues(World, settings);
         World.Services.Set(new Game.Services.HouseAds.AdSettings { online = !settings.Offline });

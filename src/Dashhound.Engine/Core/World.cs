@@ -43,6 +43,8 @@ public sealed partial class World : IDisposable
     }
 
     public GameClock Clock { get; }
+    /// <summary>Local date and time for the date rules; the machine's clock unless a test or the command line sets another.</summary>
+    public IWallClock WallClock { get; set; } = SystemWallClock.Instance;
     public RoutineRunner Routines { get; }
     public InvokeScheduler Invokes { get; }
     public PhysicsWorld Physics { get; }

@@ -24,17 +24,17 @@ public static class Game
     public static void LoadGameSettings()
     {
         var store = World.Current!.Store;
-        bestScore = store.GetInt("Best Score", bestScore);
-        boostPowerCount = store.GetInt("Boost Power", boostPowerCount);
-        MegnetPowerCount = store.GetInt("Megnet Power", MegnetPowerCount);
+        bestScore = store.GetInt(SaveKeys.BestScore, bestScore);
+        boostPowerCount = store.GetInt(SaveKeys.BoostPower, boostPowerCount);
+        MegnetPowerCount = store.GetInt(SaveKeys.MegnetPower, MegnetPowerCount);
     }
 
     public static void SaveGameSettings()
     {
         var store = World.Current!.Store;
-        store.SetInt("Best Score", bestScore);
-        store.SetInt("Boost Power", boostPowerCount);
-        store.SetInt("Megnet Power", MegnetPowerCount);
+        store.SetInt(SaveKeys.BestScore, bestScore);
+        store.SetInt(SaveKeys.BoostPower, boostPowerCount);
+        store.SetInt(SaveKeys.MegnetPower, MegnetPowerCount);
     }
 
     public static void Reset()

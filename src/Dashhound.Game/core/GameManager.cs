@@ -109,10 +109,10 @@ public sealed partial class GameManager : Behaviour
         get
         {
             var store = World.Store;
-            if (!store.HasKey("rewardDailyChallenge")) store.SetInt("rewardDailyChallenge", 0);
-            return store.GetInt("rewardDailyChallenge", 0);
+            if (!store.HasKey(SaveKeys.RewardDailyChallenge)) store.SetInt(SaveKeys.RewardDailyChallenge, 0);
+            return store.GetInt(SaveKeys.RewardDailyChallenge, 0);
         }
-        set => World.Store.SetInt("rewardDailyChallenge", value);
+        set => World.Store.SetInt(SaveKeys.RewardDailyChallenge, value);
     }
 
     /// <summary>The store reports coin changes here; nothing needs them yet.</summary>

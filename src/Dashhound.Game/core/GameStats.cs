@@ -19,39 +19,39 @@ public sealed class GameStats : Behaviour
 
     IKeyValueStore Store => World.Store;
 
-    public int CoinsCount { get => ReadInt("coins", ref coins); set => WriteInt("coins", ref coins, value); }
-    public int HighScore { get => ReadInt("highScore", ref highScore); set => WriteInt("highScore", ref highScore, value); }
-    public int PlayerSelect { get => ReadInt("playerSelect", ref playerSelect); set => WriteInt("playerSelect", ref playerSelect, value); }
-    public int UnicornPurchase { get => ReadInt("unicornpurchase", ref unicornpurchase); set => WriteInt("unicornpurchase", ref unicornpurchase, value); }
+    public int CoinsCount { get => ReadInt(SaveKeys.Coins, ref coins); set => WriteInt(SaveKeys.Coins, ref coins, value); }
+    public int HighScore { get => ReadInt(SaveKeys.HighScore, ref highScore); set => WriteInt(SaveKeys.HighScore, ref highScore, value); }
+    public int PlayerSelect { get => ReadInt(SaveKeys.PlayerSelect, ref playerSelect); set => WriteInt(SaveKeys.PlayerSelect, ref playerSelect, value); }
+    public int UnicornPurchase { get => ReadInt(SaveKeys.UnicornPurchase, ref unicornpurchase); set => WriteInt(SaveKeys.UnicornPurchase, ref unicornpurchase, value); }
 
     public string IsSoundOn
     {
         get
         {
-            if (!Store.HasKey("issoundon")) Store.SetString("issoundon", "True");
-            return issoundon = Store.GetString("issoundon", "True");
+            if (!Store.HasKey(SaveKeys.IsSoundOn)) Store.SetString(SaveKeys.IsSoundOn, "True");
+            return issoundon = Store.GetString(SaveKeys.IsSoundOn, "True");
         }
         set
         {
-            Store.SetString("issoundon", value);
+            Store.SetString(SaveKeys.IsSoundOn, value);
             issoundon = value;
         }
     }
 
-    public float Magnet_Value { get => ReadFloat("magnetValue", ref magnetValue); set => WriteFloat("magnetValue", ref magnetValue, value); }
-    public float JetFlying_Value { get => ReadFloat("jetValue", ref jetValue); set => WriteFloat("jetValue", ref jetValue, value); }
-    public float DoubleCoins_Value { get => ReadFloat("doubleCoinValue", ref doubleCoinValue); set => WriteFloat("doubleCoinValue", ref doubleCoinValue, value); }
+    public float Magnet_Value { get => ReadFloat(SaveKeys.MagnetValue, ref magnetValue); set => WriteFloat(SaveKeys.MagnetValue, ref magnetValue, value); }
+    public float JetFlying_Value { get => ReadFloat(SaveKeys.JetValue, ref jetValue); set => WriteFloat(SaveKeys.JetValue, ref jetValue, value); }
+    public float DoubleCoins_Value { get => ReadFloat(SaveKeys.DoubleCoinValue, ref doubleCoinValue); set => WriteFloat(SaveKeys.DoubleCoinValue, ref doubleCoinValue, value); }
 
-    public int VALIDBuyMagnetCoins { get => ReadInt("validBuyMagnetCoins", ref validBuyMagnetCoins); set => WriteInt("validBuyMagnetCoins", ref validBuyMagnetCoins, value); }
-    public int VALIDBuyFlyingJetCoins { get => ReadInt("validBuyFlyingJetCoins", ref validBuyFlyingJetCoins); set => WriteInt("validBuyFlyingJetCoins", ref validBuyFlyingJetCoins, value); }
-    public int VALIDBuyDoubleCoinsDis { get => ReadInt("validBuyDoubleCoinsDis", ref validBuyDoubleCoinsDis); set => WriteInt("validBuyDoubleCoinsDis", ref validBuyDoubleCoinsDis, value); }
+    public int VALIDBuyMagnetCoins { get => ReadInt(SaveKeys.ValidBuyMagnetCoins, ref validBuyMagnetCoins); set => WriteInt(SaveKeys.ValidBuyMagnetCoins, ref validBuyMagnetCoins, value); }
+    public int VALIDBuyFlyingJetCoins { get => ReadInt(SaveKeys.ValidBuyFlyingJetCoins, ref validBuyFlyingJetCoins); set => WriteInt(SaveKeys.ValidBuyFlyingJetCoins, ref validBuyFlyingJetCoins, value); }
+    public int VALIDBuyDoubleCoinsDis { get => ReadInt(SaveKeys.ValidBuyDoubleCoinsDis, ref validBuyDoubleCoinsDis); set => WriteInt(SaveKeys.ValidBuyDoubleCoinsDis, ref validBuyDoubleCoinsDis, value); }
 
-    public int MagnetPowerUpClickCount { get => ReadInt("magnetpowerupclickCount", ref magnetpowerupclickCount); set => WriteInt("magnetpowerupclickCount", ref magnetpowerupclickCount, value); }
-    public int DoubleCoinPowerUpClickCount { get => ReadInt("doublecoinpowerupclickcount", ref doublecoinpowerupclickcount); set => WriteInt("doublecoinpowerupclickcount", ref doublecoinpowerupclickcount, value); }
-    public int JetPowerUpClickCount { get => ReadInt("jetpowerupclickcount", ref jetpowerupclickcount); set => WriteInt("jetpowerupclickcount", ref jetpowerupclickcount, value); }
+    public int MagnetPowerUpClickCount { get => ReadInt(SaveKeys.MagnetPowerUpClickCount, ref magnetpowerupclickCount); set => WriteInt(SaveKeys.MagnetPowerUpClickCount, ref magnetpowerupclickCount, value); }
+    public int DoubleCoinPowerUpClickCount { get => ReadInt(SaveKeys.DoubleCoinPowerUpClickCount, ref doublecoinpowerupclickcount); set => WriteInt(SaveKeys.DoubleCoinPowerUpClickCount, ref doublecoinpowerupclickcount, value); }
+    public int JetPowerUpClickCount { get => ReadInt(SaveKeys.JetPowerUpClickCount, ref jetpowerupclickcount); set => WriteInt(SaveKeys.JetPowerUpClickCount, ref jetpowerupclickcount, value); }
 
-    public int FirstTimeDoubleTapPower { get => ReadInt("firstTimedoubletapPower", ref firstTimedoubletapPower); set => WriteInt("firstTimedoubletapPower", ref firstTimedoubletapPower, value); }
-    public int FirstTimeDoubleTapIconShow { get => ReadInt("firsttimeDoubletapiconShow", ref firsttimeDoubletapiconShow); set => WriteInt("firsttimeDoubletapiconShow", ref firsttimeDoubletapiconShow, value); }
+    public int FirstTimeDoubleTapPower { get => ReadInt(SaveKeys.FirstTimeDoubleTapPower, ref firstTimedoubletapPower); set => WriteInt(SaveKeys.FirstTimeDoubleTapPower, ref firstTimedoubletapPower, value); }
+    public int FirstTimeDoubleTapIconShow { get => ReadInt(SaveKeys.FirstTimeDoubleTapIconShow, ref firsttimeDoubletapiconShow); set => WriteInt(SaveKeys.FirstTimeDoubleTapIconShow, ref firsttimeDoubletapiconShow, value); }
 
     int ReadInt(string key, ref int mirror)
     {

@@ -11,9 +11,9 @@ namespace Dashhound.Game.Hud;
 /// <summary>The start of a run, the hints it shows, the fog and the pause button.</summary>
 public sealed partial class HudController
 {
-    public const string JetpackKey = "Jetpack";
-    public const string VideoChestKey = "VideoChest";
-    public static readonly string[] StockKeys = { "PowerIndex1", "PowerIndex2", "PowerIndex3" };
+    public const string JetpackKey = SaveKeys.Jetpack;
+    public const string VideoChestKey = SaveKeys.VideoChest;
+    public static readonly string[] StockKeys = SaveKeys.PowerStock;
 
     public const float RunFarClip = 220f;
     public const float DoubleTapHintSeconds = 3f;

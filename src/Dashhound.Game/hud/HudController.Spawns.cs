@@ -1,3 +1,4 @@
+using Dashhound.Game.Daily;
 using System.Numerics;
 using Dashhound.Engine.Core;
 using Dashhound.Game.Powerups;

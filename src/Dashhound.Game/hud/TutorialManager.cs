@@ -23,12 +23,12 @@ public sealed class TutorialManager : Behaviour
 
     public bool isTutorialPlay = true;
     /// <summary>The key that records the tutorial as done.</summary>
-    public string value = "Tutorial";
+    public string value = SaveKeys.Tutorial;
 
     public int countValue
     {
-        get => World.Store.GetInt("SETCOUNT", 0);
-        set => World.Store.SetInt("SETCOUNT", value);
+        get => World.Store.GetInt(SaveKeys.TutorialSetCount, 0);
+        set => World.Store.SetInt(SaveKeys.TutorialSetCount, value);
     }
 
     protected override void Awake()

@@ -30,7 +30,7 @@ public sealed class TutorialTriggers : Behaviour
     bool fired;
 
     /// <summary>Lays the gates when the stored tutorial state says it is still on; returns the parent, or null.</summary>
-    public static GameObject? Place(World world, string key = "Tutorial")
+    public static GameObject? Place(World world, string key = SaveKeys.Tutorial)
     {
         if (world.Store.GetInt(key, 0) != 0) return null;
         var root = new GameObject("TutorialGates");

@@ -5,7 +5,7 @@ namespace Dashhound.Game.Menus;
 /// <summary>The main menu's data-consent popup: accept, then confirm; confirming stores the consent.</summary>
 public sealed class GDRPPopupCallbacks : Behaviour
 {
-    public const string ConsentKey = "GDRPEnable";
+    public const string ConsentKey = SaveKeys.Consent;
 
     public GameObject? AccetptButton, OkButton, AfterAccetpt, AfterOk;
 

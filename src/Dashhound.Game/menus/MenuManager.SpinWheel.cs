@@ -1,4 +1,5 @@
 using Dashhound.Engine.UI;
+using Dashhound.Game.Daily;
 
 namespace Dashhound.Game.Menus;
 
@@ -11,10 +12,7 @@ public sealed partial class MenuManager
     public void CheckForSpinWheelReward()
     {
         if (DailyBonusDialogue == null) return;
-        var store = World.Store;
-        var today = DateTime.Now;
-        int day = store.GetInt("CurrentDate", 0), month = store.GetInt("CurrentMonth", 0), year = store.GetInt("CurrentYear", 0);
-        bool spunToday = day >= today.Day && month >= today.Month && year >= today.Year;
+        bool spunToday = SpinWheelDay.SpunOn(World.Store, World.WallClock.Now);
         var button = spinButton?.GetComponent<Button>();
         if (spunToday)
         {

@@ -61,7 +61,7 @@ public sealed partial class MenuManager : Behaviour
 
     protected override void OnEnable()
     {
-        if (World.Store.GetInt("GDRPEnable", 0) != 0) CheckForSpinWheelReward();
+        if (World.Store.GetInt(SaveKeys.Consent, 0) != 0) CheckForSpinWheelReward();
     }
 
     bool begun;

@@ -1,3 +1,4 @@
+using Dashhound.Game.Daily;
 using Dashhound.Engine.Routines;
 using Dashhound.Game.Audio;
 using Dashhound.Game.Hud;

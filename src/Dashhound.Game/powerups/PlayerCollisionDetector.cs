@@ -1,3 +1,4 @@
+using Dashhound.Game.Daily;
 using System.Globalization;
 using System.Numerics;
 using Dashhound.Engine.Core;
@@ -93,7 +94,7 @@ public sealed partial class PlayerCollisionDetector : Behaviour
         if (gm != null) gm.missionThreeCounter++;
         Power?.EnableMagnet();
         MagnetParticless();
-        MissionStep(gm?.missionThreeCounter ?? 0, "Mission2");
+        MissionStep(gm?.missionThreeCounter ?? 0, SaveKeys.Mission(2));
         PickupTail(pickup);
     }
 
@@ -104,7 +105,7 @@ public sealed partial class PlayerCollisionDetector : Behaviour
         Spawn(Run?.DoubleCoinParticle, Player?.midpoint);
         Power?.EnableDoubleCoin();
         StartCoroutine(doublePower());
-        MissionStep(gm?.missionsixcounter ?? 0, "Mission6");
+        MissionStep(gm?.missionsixcounter ?? 0, SaveKeys.Mission(6));
         PickupTail(pickup);
     }
 
@@ -119,7 +120,7 @@ public sealed partial class PlayerCollisionDetector : Behaviour
         SetMusicVolume(0.1f);
         PlaySlide();
         Power?.EnableJetPack();
-        MissionStep(gm?.missionTwelveCounter ?? 0, "Mission12");
+        MissionStep(gm?.missionTwelveCounter ?? 0, SaveKeys.Mission(12));
     }
 
     void PickShield(GameObject pickup)

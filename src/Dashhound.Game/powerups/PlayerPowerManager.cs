@@ -16,9 +16,9 @@ namespace Dashhound.Game.Powerups;
 /// </summary>
 public sealed partial class PlayerPowerManager : Behaviour
 {
-    public const string MagnetTimeKey = "MagnetTime";
-    public const string DoubleCoinsTimeKey = "DoubleCoins";
-    public const string FlyingTimeKey = "Flying";
+    public const string MagnetTimeKey = SaveKeys.MagnetTime;
+    public const string DoubleCoinsTimeKey = SaveKeys.DoubleCoinsTime;
+    public const string FlyingTimeKey = SaveKeys.Flying;
     public const float CaptionTime = 2f;
     public const float BoostTime = 10f;
     public const float RideHideDelay = 2f;

@@ -35,7 +35,7 @@ public sealed partial class Character_Selection : BaseMenu
     static GameStats Stats => GameManager.Instance!.gameStats;
 
     /// <summary>Ownership keys: dog 1 is "Purchase", dogs 2 to 10 "Purchase2" to "Purchase10"; dog 0 has none.</summary>
-    public static string OwnershipKey(int index) => index == 1 ? "Purchase" : "Purchase" + index;
+    public static string OwnershipKey(int index) => SaveKeys.Purchase(index);
 
     public bool IsOwned(int index) => index == 0 || (index >= 1 && index <= Last && World.Store.GetInt(OwnershipKey(index), 0) == 1);
 

@@ -15,11 +15,11 @@ namespace Dashhound.Game.Progression;
 /// </summary>
 public sealed partial class _StoreManagers : BaseMenu
 {
-    public const string MagnetTimeKey = "MagnetTime";
-    public const string FlyingKey = "Flying";
-    public const string DoubleCoinsKey = "DoubleCoins";
-    public const string ContainerAnimKey = "ContainerAnim";
-    public const string VideoChestKey = "VideoChest";
+    public const string MagnetTimeKey = SaveKeys.MagnetTime;
+    public const string FlyingKey = SaveKeys.Flying;
+    public const string DoubleCoinsKey = SaveKeys.DoubleCoinsTime;
+    public const string ContainerAnimKey = SaveKeys.ContainerAnim;
+    public const string VideoChestKey = SaveKeys.VideoChest;
 
     public const int Levels = 6;
     /// <summary>One level's share of a bar; six of them come to 1.002, which counts as full.</summary>

@@ -1,3 +1,4 @@
+using Dashhound.Engine.Timing;
 using Dashhound.Engine.Tests.Support;
 
 namespace Dashhound.Engine.Tests.Timing;
@@ -92,5 +93,30 @@ public sealed class ClockTests : WorldTest
         world.Clock.timeScale = 2f;
         Frames(1);
         Assert.Equal(2, count);
+    }
+}
+
+public sealed class WallClockTests
+{
+    [Fact]
+    public void A_started_clock_runs_on_from_its_start_by_the_seconds_its_source_reports()
+    {
+        double seconds = 100;
+        var clock = new StartedWallClock(new DateTime(2026, 12, 31, 23, 59, 0), () => seconds);
+        Assert.Equal(new DateTime(2026, 12, 31, 23, 59, 0), clock.Now);
+        seconds += 61;
+        Assert.Equal(new DateTime(2027, 1, 1, 0, 0, 1), clock.Now);
+        Assert.Equal(DateTimeKind.Local, clock.Now.Kind);
+    }
+
+    [Fact]
+    public void A_world_reads_the_machine_clock_until_given_another()
+    {
+        using var world = new Dashhound.Engine.Core.World();
+        Assert.IsType<SystemWallClock>(world.WallClock);
+        var stepped = new SteppedWallClock(new DateTime(2026, 3, 1, 8, 0, 0));
+        world.WallClock = stepped;
+        stepped.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(new DateTime(2026, 3, 2, 8, 0, 0), world.WallClock.Now);
     }
 }

@@ -1,3 +1,4 @@
+using Dashhound.Game.Daily;
 using Dashhound.Engine.Core;
 using Dashhound.Game.Hud;
 

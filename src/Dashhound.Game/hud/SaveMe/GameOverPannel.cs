@@ -1,3 +1,4 @@
+using Dashhound.Game.Daily;
 using Dashhound.Engine;
 using Dashhound.Engine.Core;
 using Dashhound.Engine.Routines;

@@ -166,7 +166,7 @@ public sealed class AutoLoadNextScene : Behaviour
     void PlayMusic()
     {
         if (main_Clip == null || main_Clip.isPlaying) return;
-        main_Clip.mute = World.Store.GetString("issoundon", "True") == "False";
+        main_Clip.mute = World.Store.GetString(SaveKeys.IsSoundOn, "True") == "False";
         main_Clip.Play();
     }
 

@@ -10,7 +10,7 @@ namespace Dashhound.Game.Menus.Story;
 /// </summary>
 public sealed class StoryMode : StorySlides
 {
-    public const string BuildPopupKey = "EnableBuildPopup";
+    public const string BuildPopupKey = SaveKeys.EnableBuildPopup;
     static readonly float[] Times = { 25f, 10f, 7f, 20f };
 
     public bool isMainMenu;

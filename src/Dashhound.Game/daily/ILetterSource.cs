@@ -1,6 +1,6 @@
 using Dashhound.Engine.Core;
 
-namespace Dashhound.Game.Hud;
+namespace Dashhound.Game.Daily;
 
 /// <summary>
 /// The daily letter challenge as the run screen sees it: a letter to place on the street, or none when

@@ -1,6 +1,6 @@
 using Dashhound.Engine.Core;
 
-namespace Dashhound.Game.Powerups;
+namespace Dashhound.Game.Daily;
 
 /// <summary>
 /// What a letter pickup needs from the daily letter challenge. The challenge's manager implements it;

@@ -1,0 +1,93 @@
+using System.Globalization;
+
+namespace Dashhound.Game;
+
+/// <summary>
+/// Every key the game keeps in the saved store, in one place. Saved games on players' machines are read
+/// by these exact strings, so a key is never renamed, only added; the odd spellings are part of the save
+/// format. Code refers to a key through this table, never through a literal of its own.
+/// </summary>
+public static class SaveKeys
+{
+    // The wallet, the best score and the settings (typed access in GameStats).
+    public const string Coins = "coins";
+    public const string HighScore = "highScore";
+    public const string PlayerSelect = "playerSelect";
+    public const string UnicornPurchase = "unicornpurchase";
+    public const string IsSoundOn = "issoundon";
+    public const string MagnetValue = "magnetValue";
+    public const string JetValue = "jetValue";
+    public const string DoubleCoinValue = "doubleCoinValue";
+    public const string ValidBuyMagnetCoins = "validBuyMagnetCoins";
+    public const string ValidBuyFlyingJetCoins = "validBuyFlyingJetCoins";
+    public const string ValidBuyDoubleCoinsDis = "validBuyDoubleCoinsDis";
+    public const string MagnetPowerUpClickCount = "magnetpowerupclickCount";
+    public const string DoubleCoinPowerUpClickCount = "doublecoinpowerupclickcount";
+    public const string JetPowerUpClickCount = "jetpowerupclickcount";
+    public const string FirstTimeDoubleTapPower = "firstTimedoubletapPower";
+    public const string FirstTimeDoubleTapIconShow = "firsttimeDoubletapiconShow";
+
+    // Lifetime totals and owned items (typed access in DataManager).
+    public const string Owned = "Owned";
+    public const string OwnedDresses = "OwnedDresses";
+    public const string Music = "Music";
+    public const string TotalCoins = "TotalCoins";
+    public const string TotalDistance = "TotalDistance";
+    public const string BestDistance = "BestDistance";
+    public const string FirstTimePlay = "FTP";
+    public const string LifeTimeCoins = "LTC";
+    public const string LifeTimeDistance = "LTD";
+    public const string GamesPlayed = "GP";
+    public const string BestDistanceShort = "BD";
+    public const string HighestCoins = "HCs";
+    public const string RedDiamonds = "RedDiamonds";
+    public const string TotalDiamonds = "TotalDiamonds";
+
+    // The old three-number save of the static Game class.
+    public const string BestScore = "Best Score";
+    public const string BoostPower = "Boost Power";
+    public const string MegnetPower = "Megnet Power";
+
+    // The daily letter challenge.
+    public const string LastDay = "LastDay";
+    public const string IsChallengeComplete = "isChallengeCompletePrefs";
+    public const string CurrentAlphabetIndex = "_currentAlphabetIndex";
+    public const string IsAlphabetPick = "IsAlphabetPick";
+    public const string CurrentDayChallenge = "GetCurrentDayChellengedPrefs";
+    public const string RewardDailyChallenge = "rewardDailyChallenge";
+
+    // The daily bonus calendar.
+    public const string CurrentDay = "CURRUENT_DAY";
+    public const string SystemTime = "SYSTEM_TIME";
+    public const string DailyRewardAvailable = "DAILY_REWARD_AVAILABLE";
+
+    // The spin wheel's last spin.
+    public const string SpinDate = "CurrentDate";
+    public const string SpinMonth = "CurrentMonth";
+    public const string SpinYear = "CurrentYear";
+
+    // Power-ups: items in stock, extra seconds bought, the HUD's jetpack button, the store's chest.
+    public static readonly string[] PowerStock = { "PowerIndex1", "PowerIndex2", "PowerIndex3" };
+    public const string MagnetTime = "MagnetTime";
+    public const string Flying = "Flying";
+    public const string DoubleCoinsTime = "DoubleCoins";
+    public const string Jetpack = "Jetpack";
+    public const string VideoChest = "VideoChest";
+    public const string ContainerAnim = "ContainerAnim";
+
+    // First-launch flow.
+    public const string Consent = "GDRPEnable";
+    public const string Tutorial = "Tutorial";
+    public const string TutorialSetCount = "SETCOUNT";
+    public const string EnableBuildPopup = "EnableBuildPopup";
+
+    /// <summary>Dog 1 is "Purchase", dogs 2 to 10 "Purchase2" to "Purchase10"; dog 0 is always owned and has none.</summary>
+    public static string Purchase(int dog) => dog == 1 ? "Purchase" : "Purchase" + dog.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A mission's state: empty while open, then "Unlocked", then "Completed" once claimed.</summary>
+    public static string Mission(int number) =>
+        number >= 0 && number < MissionKeys.Length ? MissionKeys[number] : "Mission" + number.ToString(CultureInfo.InvariantCulture);
+
+    // Built once, so a pickup that checks a mission does not make a string in the middle of a run.
+    static readonly string[] MissionKeys = Enumerable.Range(0, 32).Select(n => "Mission" + n.ToString(CultureInfo.InvariantCulture)).ToArray();
+}
