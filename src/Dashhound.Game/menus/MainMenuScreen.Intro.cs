@@ -8,6 +8,9 @@ public sealed partial class MainMenuScreen
 {
     Routine? introRoutine;
     long introStartFrame;
+    // The film ended while a question (the back key's "leave?") covered the home screen: the run it led
+    // to starts once the home screen is on top again, instead of leaving its loading card over a dead screen.
+    bool introEndPending;
 
     /// <summary>The player declined the double-coins offer (or was paid it): the intro plays, then the run starts.</summary>
     public void OnNoButtonClicked()
@@ -38,10 +41,18 @@ public sealed partial class MainMenuScreen
     void FinishIntro()
     {
         SetParentCanvasToOverlay();
-        if (Manager.currentState != GameManager.GameState.MainMenu) return;
+        introEndPending = Manager.currentState != GameManager.GameState.MainMenu;
+        if (introEndPending) return;
         mainitmes?.SetActive(false);
         PlayClick();
         GameStartAfterAnim();
+    }
+
+    /// <summary>Ends an intro that finished behind a popup, once the home screen is current again.</summary>
+    void FinishPendingIntro()
+    {
+        if (!introEndPending || IsIntroPlaying || Manager.currentState != GameManager.GameState.MainMenu) return;
+        FinishIntro();
     }
 
     bool SkipPressed() => IntroSkip.Pressed(World, introStartFrame);

@@ -136,6 +136,7 @@ public sealed partial class MainMenuScreen : BaseMenu
     protected override void Update()
     {
         if (introRoutine != null && introRoutine.IsRunning && SkipPressed()) SkipIntro();
+        FinishPendingIntro();
 
         var gm = GameManager.Instance;
         if (gm == null || !Input.GetKeyDown(KeyCode.Escape) || gm.isExitCall) return;

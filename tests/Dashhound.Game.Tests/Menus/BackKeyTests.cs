@@ -41,4 +41,27 @@ public sealed class BackKeyTests : MenuScene
         Assert.Equal(G.ExitPopup, State);
         Assert.NotEqual(Game.GameState.Playing, Game.gameState);
     }
+
+    [Fact]
+    public void No_to_the_leave_question_after_the_intro_ended_behind_it_starts_the_run()
+    {
+        ToHome();
+        Tap(Main.gameObject, "Play");
+        var offer = Main.popup2xLoading;
+        if (offer != null && offer.ActiveInHierarchy) Tap(offer, "NoThanks");
+        Frames(40);
+        CloseAnyAd();
+        Seconds(1f);
+        Key(KeyCode.Escape);
+        Frames(40);
+        CloseAnyAd();
+        Seconds(12f);
+        Assert.False(Main.IsIntroPlaying);
+        var exit = Menus.GetMenuForState(G.ExitPopup)!.gameObject;
+        Tap(exit, "NoButton");
+        Frames(3);
+        // The film's loading card does not stay over a dead home screen: the run it led to begins.
+        Assert.Equal(G.HUDController, State);
+        Assert.Equal(Game.GameState.Playing, Game.gameState);
+    }
 }

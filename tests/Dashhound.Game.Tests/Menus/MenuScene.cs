@@ -71,4 +71,15 @@ public class MenuScene : RunScene
     }
 
     public void Tap(GameObject root, string name) => Tap(ButtonIn(root, name));
+
+    /// <summary>The full-screen house ad on screen now, if any.</summary>
+    public Dashhound.Game.Services.HouseAds.HouseAdOverlay? AdUp =>
+        (world.Services.Get<Engine.Services.IAdService>() as Dashhound.Game.Services.HouseAds.HouseAdService)?.OpenOverlay;
+
+    /// <summary>Closes a full-screen ad if one holds the game, as a player would by its close button.</summary>
+    public void CloseAnyAd()
+    {
+        var ad = AdUp;
+        if (ad != null) Tap(ad.CloseButton);
+    }
 }
