@@ -178,6 +178,13 @@ public sealed partial class Character_Selection : BaseMenu
 
     public void OnRewarded2xButtonClicked() => MenuAds.ShowDoubleCoinsVideo();
 
+    /// <summary>The double-coins video asked for here was watched: the coming run pays double, and it starts.</summary>
+    public void LoadingRewardedVideoCallback()
+    {
+        GameManager.isRewarded2xEnabled = true;
+        OnNoButtonClicked();
+    }
+
     public void ShowingBigBanner() => MenuAds.ShowOnlyRectBanner();
 
     public void ShowingBanner() => MenuAds.ShowOnlyAdaptiveBanner();

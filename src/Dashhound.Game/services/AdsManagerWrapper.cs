@@ -123,6 +123,8 @@ public sealed class AdsManagerWrapper : Behaviour
         else if (mode == GameManager.MODE_DOUBLECOINS)
         {
             if (ScreenHook.TryCall(world, "MainMenuScreen", "LoadingRewardedVideoCallback")) DebugLog.Error("Double_Reward_1");
+            // The dog picker offers the same video after a purchase while the home screen is hidden: it is paid there.
+            else ScreenHook.TryCall(world, "Character_Selection", "LoadingRewardedVideoCallback");
             if (ScreenHook.TryCall(world, "PauseMenuScript", "LoadingRewardedVideoCallback")) DebugLog.Error("Double_Reward_2");
             else if (ScreenHook.TryCall(world, "GameOverPannel", "LoadingRewardedVideoCallback")) DebugLog.Error("Double_Reward_3");
         }

@@ -169,4 +169,23 @@ public sealed class CharacterSelectionTests
         // A good run banks about 100 to 300 coins.
         Assert.InRange(cost[1] / 300f, 2f, 8f);
     }
+
+    [Fact]
+    public void The_doubling_video_watched_to_the_end_after_buying_a_dog_pays_and_runs()
+    {
+        int price = Balance.CharacterCost[1];
+        using var scene = PickerWith(s => s.SetInt("coins", price));
+        scene.Seconds(2f);
+        Press(scene, "Next");
+        Press(scene, "Buy");
+        var offer = scene.Picker.doubleReward_popup!;
+        Assert.True(offer.ActiveInHierarchy);
+        scene.Tap(offer, "Watch");
+        scene.StepUntil(() => scene.AdUp != null, 120);
+        scene.StepUntil(() => scene.AdUp == null, 60 * 10);
+        scene.Frames(2);
+        Assert.True(GameManager.isRewarded2xEnabled);
+        Assert.False(offer.ActiveInHierarchy);
+        scene.StepUntil(() => scene.State == G.HUDController, 60 * 20);
+    }
 }
