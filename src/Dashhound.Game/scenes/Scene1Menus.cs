@@ -17,7 +17,8 @@ namespace Dashhound.Game.Scenes;
 public static class Scene1Menus
 {
     public const int CanvasOrder = 10;
-    public const int NoticeOrder = 100;
+    /// <summary>Above every panel and popup of the game (their orders stay below 1000), below the ads' own layers.</summary>
+    public const int NoticeOrder = 3000;
 
     public static void Build(World world)
     {

@@ -52,6 +52,16 @@ public sealed class VideoSaveTests
         Assert.Null(s.Overlay);
         Assert.True(s.Menus.No_InternetPicture!.ActiveSelf);
         Assert.True(s.Panel.CountdownRunning);
+        // The notice is drawn after (over) everything of the panel it answers, so it can be read.
+        var list = Engine.UI.UiSystem.For(s.world).BuildDrawList();
+        int notice = list.FindLastIndex(c => c.text == "NO INTERNET CONNECTION");
+        Assert.True(notice >= 0);
+        var panelTexts = new HashSet<string>();
+        var texts = new List<Engine.UI.Text>();
+        s.Panel.gameObject.GetComponentsInChildren(texts);
+        foreach (var t in texts) if (!string.IsNullOrEmpty(t.text)) panelTexts.Add(t.text);
+        Assert.NotEmpty(panelTexts);
+        Assert.DoesNotContain(list.Skip(notice + 1), c => c.text != null && panelTexts.Contains(c.text));
         s.RunOutCountdown();
         Assert.True(s.Panel.gameOverPanel!.ActiveSelf || s.Panel.rateUsPopHighScore!.ActiveSelf);
         Assert.Equal(Game.GameState.GameOver, Game.gameState);
