@@ -108,8 +108,8 @@ public static class MainMenuLayout
     }
 
     /// <summary>
-    /// Buttons of screens this build does not have yet (town, wheel, daily bonus, missions, free
-    /// coins): in the tree for whoever brings those screens, switched off until then.
+    /// The store and the free-coins video beside the dog, and the buttons of screens this build does not
+    /// have yet (town, missions): in the tree for whoever brings those screens, switched off until then.
     /// </summary>
     static void BuildHiddenFeatures(GameObject items, MainMenuScreen menu)
     {
@@ -122,7 +122,9 @@ public static class MainMenuLayout
         Label(excl.gameObject, "Mark", "!", 48f, Centre, Vector2.Zero, new Vector2(60f, 60f));
         menu.Exclamation_Image = excl.gameObject;
         excl.gameObject.SetActive(false);
-        foreach (var b in new[] { town, freeCoins, missions }) b.gameObject.SetActive(false);
+        Label(freeCoins.gameObject, "Caption", "FREE", 44f, Bottom, new Vector2(0f, 36f), new Vector2(220f, 60f));
+        // The free-coins video is on show; the town and the missions wait for their screens.
+        foreach (var b in new[] { town, missions }) b.gameObject.SetActive(false);
     }
 
     static ProceduralTexture[] BoosterSprites()

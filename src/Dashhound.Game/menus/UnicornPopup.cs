@@ -33,9 +33,11 @@ public static class UnicornPopup
 
         var buyer = panel.AddComponent<UnicornUsePurchase>();
         buyer.owned = owned;
-        var buy = BigButton(panel, "Buy", "BUY 1", Bottom, new Vector2(0f, -130f), new Vector2(520f, 160f), P.Green, P.GreenDark, buyer.Buy, 60f);
+        // The words on the left half, the price and its coin on the right: neither runs into the other.
+        var buy = BigButton(panel, "Buy", "", Bottom, new Vector2(0f, -130f), new Vector2(560f, 160f), P.Green, P.GreenDark, buyer.Buy);
+        Label(buy.gameObject, "Label", "BUY 1", 60f, Left, new Vector2(150f, 0f), new Vector2(240f, 90f));
         Picture(buy.gameObject, "Coin", UiTextures.Coin, Right, new Vector2(-70f, 0f), new Vector2(80f, 80f));
-        Label(buy.gameObject, "Price", Balance.UnicornUseCost.ToString(), 48f, Right, new Vector2(-150f, 0f), new Vector2(120f, 70f), TextAlign.Right);
+        Label(buy.gameObject, "Price", Balance.UnicornUseCost.ToString(), 52f, Right, new Vector2(-200f, 0f), new Vector2(150f, 70f), TextAlign.Right);
         var store = BigButton(panel, "NeedCoins", "NEED " + Balance.UnicornUseCost, Bottom, new Vector2(0f, -130f), new Vector2(520f, 160f), P.Grey, P.GreyDark, menu.DoubleTapStoreBtnCallBack, 60f);
         Picture(store.gameObject, "Coin", UiTextures.Coin, Right, new Vector2(-60f, 0f), new Vector2(80f, 80f));
         buyer.buyButton = buy.gameObject;

@@ -152,4 +152,17 @@ public sealed class MainMenuTests
         Assert.False(scene.world.Render.fog);
         Assert.Equal(10000f, scene.CameraObject.GetComponent<Engine.Rendering.Camera>()!.farClipPlane);
     }
+
+    [Fact]
+    public void The_free_coins_button_is_on_show_and_its_video_watched_to_the_end_pays()
+    {
+        using var scene = HomeWith(s => s.SetInt("coins", 10));
+        scene.Seconds(2f);
+        scene.Tap(scene.Main.gameObject, "FreeCoins");
+        scene.StepUntil(() => scene.AdUp != null, 120);
+        scene.StepUntil(() => scene.AdUp == null, 60 * 10);
+        scene.Frames(2);
+        Assert.Equal(10 + Balance.FreeCoinsVideoReward, scene.world.Store.GetInt("coins", 0));
+        Assert.Equal((10 + Balance.FreeCoinsVideoReward).ToString(), scene.Main.lifeTimecoins[0].text);
+    }
 }
