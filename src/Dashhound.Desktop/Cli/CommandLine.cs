@@ -25,11 +25,13 @@ public static class CommandLine
         var autoplay = new Option<bool>("--autoplay") { Description = "Let the game play itself" };
         var previewKeys = new Option<bool>("--preview-keys") { Description = "Function keys open ads (F5-F10) and in-run offers (F2-F4) on demand" };
         var clock = new Option<string?>("--clock") { Description = "Start the game's local date and time here and run on from it", HelpName = "YYYY-MM-DDTHH:MM" };
+        var maxFps = new Option<int?>("--max-fps") { Description = "Frame cap in frames per second (0 lifts it)", HelpName = "N" };
         var scene = new Option<int>("--scene") { Description = "Scene to start with", HelpName = "N", DefaultValueFactory = _ => LaunchOptions.Default.Scene };
 
         RequireAtLeast(width, 90);
         RequireAtLeast(height, 160);
         RequireAtLeast(frames, 1);
+        RequireAtLeast(maxFps, 0);
         fixedStep.Validators.Add(r =>
         {
             var text = r.GetValueOrDefault<string?>();
@@ -45,7 +47,7 @@ public static class CommandLine
 
         var root = new RootCommand("Dashhound: a dog runs down a three-lane street.")
         {
-            dataDir, seed, width, height, fullscreen, frames, screenshot, fixedStep, script, offline, autoplay, previewKeys, clock, scene,
+            dataDir, seed, width, height, fullscreen, frames, screenshot, fixedStep, script, offline, autoplay, previewKeys, clock, maxFps, scene,
         };
         root.SetAction(parse => run(new LaunchOptions
         {
@@ -62,6 +64,7 @@ public static class CommandLine
             Autoplay = parse.GetValue(autoplay),
             PreviewKeys = parse.GetValue(previewKeys),
             Clock = ParseClock(parse.GetValue(clock)),
+            MaxFps = parse.GetValue(maxFps),
             Scene = parse.GetValue(scene),
         }));
         return root;

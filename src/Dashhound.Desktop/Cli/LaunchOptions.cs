@@ -26,6 +26,8 @@ public sealed record LaunchOptions
     public bool PreviewKeys { get; init; }
     /// <summary>Local date and time the game's wall clock starts at (it runs on from there); null uses the machine's clock.</summary>
     public DateTime? Clock { get; init; }
+    /// <summary>Frame cap in frames per second; 0 lifts it. Null keeps the default (the display's pace, 60 where unknown).</summary>
+    public int? MaxFps { get; init; }
     public int Scene { get; init; } = Dashhound.Game.Scenes.Scene0.Index;
 
     /// <summary>A bounded, fixed-step run is a test or a capture: nobody is watching, so it need not wait for the display.</summary>

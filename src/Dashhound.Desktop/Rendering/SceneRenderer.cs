@@ -42,6 +42,9 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>CPU time of the last frame spent finding, culling and batching shapes, before any GL work.</summary>
     public double LastPrepareMilliseconds { get; private set; }
 
+    /// <summary>When set, every shape drawn is also appended here, as a plain program would draw it (benchmarks).</summary>
+    internal List<DrawnShape>? Recording { get; set; }
+
     public void Draw(World world, int viewportX, int viewportY, int viewportWidth, int viewportHeight)
     {
         if (viewportWidth <= 0 || viewportHeight <= 0) return;
@@ -132,6 +135,8 @@ public sealed class SceneRenderer : IDisposable
             var model = SpaceMirror.Model(world);
             model.M41 = tint.r; model.M42 = tint.g; model.M43 = tint.b; model.M44 = tint.a;
             bool mirrored = world.GetDeterminant() < 0f;
+            Recording?.Add(new DrawnShape(r.shape, r.size, SpaceMirror.Model(r.WorldMatrix()), tint, m, transparent, mirrored,
+                m.mainTexture != null ? textures.Get(m.mainTexture) : TextureCache.White));
             batches.Add(new RenderBatches.Key(fitted.key, m, transparent, mirrored), fitted.mesh, model);
         }
         textures.BuildNoted();

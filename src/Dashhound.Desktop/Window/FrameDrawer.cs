@@ -14,6 +14,7 @@ internal sealed class FrameDrawer : IDisposable
     /// <summary>Shapes and draw calls of the last scene drawn.</summary>
     public int LastShapes => scene.LastInstances;
     public int LastDrawCalls => scene.LastDrawCalls;
+    internal SceneRenderer Scene => scene;
     /// <summary>CPU time of the last frame's scene and interface drawing (before the picture is presented).</summary>
     public double LastSceneMs { get; private set; }
     public double LastInterfaceMs { get; private set; }
@@ -21,6 +22,17 @@ internal sealed class FrameDrawer : IDisposable
 
     /// <summary>Lays the world's interface out with the font it is painted in.</summary>
     public void Adopt(World world) => UiSystem.For(world).TextMeasurer = ui.Measurer;
+
+    /// <summary>Starts the window's frame and paints the world into it; the caller may add to it before <see cref="Present"/>.</summary>
+    public void Paint(World world, Viewport viewport)
+    {
+        Raylib_cs.Raylib.BeginDrawing();
+        Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Draw(world, viewport);
+    }
+
+    /// <summary>Hands the painted frame to the screen (and waits there when the frame rate is capped).</summary>
+    public void Present() => Raylib_cs.Raylib.EndDrawing();
 
     public void Draw(World world, Viewport viewport)
     {

@@ -78,9 +78,7 @@ public sealed class GameWindow
             long stepped = System.Diagnostics.Stopwatch.GetTimestamp();
 
             bool ending = session.QuitRequested || (options.Frames is int n && session.FramesRun >= n);
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Color.Black);
-            drawer.Draw(session.World, viewport);
+            drawer.Paint(session.World, viewport);
             if (!SaveScriptScreenshots()) exitCode = 1;
             if (ending && options.Screenshot != null)
             {
@@ -88,7 +86,7 @@ public sealed class GameWindow
                 screenshotTaken = true;
             }
             long drawn = System.Diagnostics.Stopwatch.GetTimestamp();
-            Raylib.EndDrawing();
+            drawer.Present();
             if (session.FramesRun == 1) LogStartUpTime();
             rate.Add(Ms(frameStart, stepped), Ms(stepped, drawn), Ms(drawn, System.Diagnostics.Stopwatch.GetTimestamp()), drawer);
             if (ending) return exitCode;
@@ -97,11 +95,9 @@ public sealed class GameWindow
         // Closed by the player: the picture they last saw is drawn once more and saved.
         if (options.Screenshot != null && !screenshotTaken)
         {
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Color.Black);
-            drawer.Draw(session.World, Viewport.Letterbox(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+            drawer.Paint(session.World, Viewport.Letterbox(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
             if (!Save(options.Screenshot)) exitCode = 1;
-            Raylib.EndDrawing();
+            drawer.Present();
         }
         return exitCode;
     }

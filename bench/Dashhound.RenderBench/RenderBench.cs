@@ -1,0 +1,129 @@
+using System.Numerics;
+using Dashhound.Desktop.Cli;
+using Dashhound.Desktop.Platform;
+using Dashhound.Desktop.Rendering;
+using Dashhound.Desktop.Window;
+using Dashhound.Engine.Core;
+using Dashhound.Engine.Rendering;
+using Dashhound.Engine.Storage;
+using Dashhound.Engine.UI;
+using Dashhound.Game;
+using Dashhound.Game.Autoplay;
+using Dashhound.Game.Scenes;
+using Raylib_cs;
+using EngineCamera = Dashhound.Engine.Rendering.Camera;
+
+namespace Dashhound.RenderBench;
+
+/// <summary>
+/// The real program's frame (the world's step at a fixed 1/60 s, the scene and the interface painted,
+/// presented with no frame cap) against a plain replay of frames recorded from it, in turns on the same
+/// window, so both see the same machine at the same time.
+/// </summary>
+static class RenderBench
+{
+    const float Step = 1f / 60f;
+    const int WarmupFrames = 600;
+    const int RecordedFrames = 4;
+
+    public static int Run(int width, int height, double seconds, int rounds, int seed, float? farClip)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.InitWindow(width, height, "render bench");
+        if (!Raylib.IsWindowReady()) { Console.Error.WriteLine("render bench: no display (run it under xvfb-run)"); return 2; }
+        Raylib.SetTargetFPS(0);
+        try { return Measure(width, height, seconds, rounds, seed, farClip); }
+        finally { Raylib.CloseWindow(); }
+    }
+
+    static int Measure(int width, int height, double seconds, int rounds, int seed, float? farClip)
+    {
+        var options = new LaunchOptions { FixedStep = Step, Scene = Scene1.Index, Seed = seed, Autoplay = true, Offline = true, MaxFps = 0 };
+        var settings = new DesktopSettings { Autoplay = true, Offline = true, Seed = seed };
+        using var session = new GameSession(options, new MemoryKeyValueStore(), settings);
+        using var drawer = new FrameDrawer();
+        drawer.Adopt(session.World);
+        session.Start();
+        var world = session.World;
+        var bot = world.FindObjectOfType<AutoPlayer>(includeInactive: true);
+        var viewport = Viewport.Letterbox(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+        void GameFrame()
+        {
+            session.Frame(null, viewport, Step);
+            if (farClip is float f && MainCamera(world) is { } cam) cam.farClipPlane = f;
+            drawer.Paint(world, viewport);
+            drawer.Present();
+            if (bot is { Stopped: true }) world.Scenes.LoadScene(Scene1.Index);
+        }
+
+        int toRun = 0;
+        while (!InRun() && toRun < 60 * 60) { GameFrame(); toRun++; }
+        for (int i = 0; i < WarmupFrames; i++) GameFrame();
+
+        var frames = new List<RecordedFrame>();
+        var shapes = new List<DrawnShape>();
+        for (int i = 0; i < RecordedFrames; i++)
+        {
+            for (int k = 0; k < 29; k++) GameFrame();
+            shapes.Clear();
+            drawer.Scene.Recording = shapes;
+            GameFrame();
+            drawer.Scene.Recording = null;
+            frames.Add(new RecordedFrame(shapes.ToArray(), UiSystem.For(world).DrawList.ToArray(), Setup(world, width / (float)height)));
+        }
+
+        using var replay = new NaiveReplay();
+        int next = 0;
+        void ReplayFrame() { replay.Draw(frames[next], width, height); next = (next + 1) % frames.Count; }
+        for (int i = 0; i < 60; i++) ReplayFrame();
+
+        var game = new Totals();
+        var plain = new Totals();
+        for (int r = 0; r < rounds; r++)
+        {
+            game.Add(Block.Measure(seconds, GameFrame));
+            plain.Add(Block.Measure(seconds, ReplayFrame));
+        }
+
+        var f0 = frames[0];
+        Console.WriteLine($"render bench {width} x {height}, seed {seed}{(farClip is float fc ? $", far clip {fc}" : "")}: " +
+                          $"{rounds} rounds of {seconds:F0} s each; recorded frames hold {f0.Shapes.Length} shapes, " +
+                          $"{f0.Interface.Length} interface commands; the game drew {drawer.LastShapes} shapes in {drawer.LastDrawCalls} draw calls");
+        Console.WriteLine(game.Line("game"));
+        Console.WriteLine(plain.Line("replay"));
+        Console.WriteLine($"ratio   game/replay: frames per second {game.Fps / plain.Fps:F2}, main-thread CPU a frame {game.MainMsPerFrame / plain.MainMsPerFrame:F2}, " +
+                          $"GL workers' CPU a frame {game.GlMsPerFrame / plain.GlMsPerFrame:F2}");
+        return 0;
+    }
+
+    static bool InRun() =>
+        Game.Game.gameState == Game.Game.GameState.Playing &&
+        GameManager.Instance?.currentState == GameManager.GameState.HUDController;
+
+    static EngineCamera? MainCamera(World world)
+    {
+        foreach (var c in world.FindObjectsOfType<EngineCamera>())
+            if (c.enabled && c.gameObject.tag == "MainCamera") return c;
+        return null;
+    }
+
+    static SceneSetup Setup(World world, float aspect)
+    {
+        var camera = MainCamera(world)!;
+        var sun = world.FindObjectsOfType<DirectionalLight>().FirstOrDefault(l => l.enabled);
+        var pos = camera.transform.Position;
+        var settings = world.Render;
+        var bg = SceneRenderer.ToRaylib(camera.backgroundColor);
+        return new SceneSetup(bg,
+            new Camera3D(SpaceMirror.Point(pos), SpaceMirror.Point(pos + camera.transform.Forward), SpaceMirror.Point(camera.transform.Up),
+                camera.fieldOfView, CameraProjection.Perspective),
+            SpaceMirror.Projection(camera, aspect), SpaceMirror.View(camera),
+            sun != null ? SpaceMirror.Point(sun.transform.Forward) : new Vector3(0, -1, 0),
+            sun != null ? new Vector3(sun.color.r, sun.color.g, sun.color.b) * sun.intensity : Vector3.Zero,
+            new Vector3(settings.ambientColor.r, settings.ambientColor.g, settings.ambientColor.b),
+            SpaceMirror.Point(pos),
+            new Vector3(settings.fogColor.r, settings.fogColor.g, settings.fogColor.b),
+            new Vector3(settings.fogStartDistance, settings.fogEndDistance, settings.fog ? 1f : 0f));
+    }
+}
