@@ -24,10 +24,10 @@ sealed class Block
         b.WallMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         b.MainThreadBytes = GC.GetAllocatedBytesForCurrentThread() - bytes0;
         b.AllBytes = GC.GetTotalAllocatedBytes(true) - all0;
-        var cpu1 = ThreadClock.Read();
-        b.MainMs = cpu1.MainMs - cpu0.MainMs;
-        b.GlMs = cpu1.GlMs - cpu0.GlMs;
-        b.OtherMs = cpu1.OtherMs - cpu0.OtherMs;
+        var cpu = ThreadClock.Between(cpu0, ThreadClock.Read());
+        b.MainMs = cpu.MainMs;
+        b.GlMs = cpu.GlMs;
+        b.OtherMs = cpu.OtherMs;
         return b;
     }
 }

@@ -39,7 +39,9 @@ static class RenderBench
     static int Measure(int width, int height, double seconds, int rounds, int seed, float? farClip)
     {
         var options = new LaunchOptions { FixedStep = Step, Scene = Scene1.Index, Seed = seed, Autoplay = true, Offline = true, MaxFps = 0 };
-        var settings = new DesktopSettings { Autoplay = true, Offline = true, Seed = seed };
+        // Analytics lines go to a folder of their own, not the working directory.
+        var folder = Directory.CreateTempSubdirectory("dashhound-render-bench").FullName;
+        var settings = new DesktopSettings { Autoplay = true, Offline = true, Seed = seed, DataFolder = folder };
         using var session = new GameSession(options, new MemoryKeyValueStore(), settings);
         using var drawer = new FrameDrawer();
         drawer.Adopt(session.World);

@@ -8,12 +8,22 @@ sealed class ThreadClock
 {
     public readonly record struct Reading(double MainMs, double GlMs, double OtherMs);
 
+    /// <summary>CPU of each thread alive at both readings (or born in between), so threads that end mid-block do not count negative.</summary>
+    public static Reading Between(Dictionary<int, (double ms, int kind)> before, Dictionary<int, (double ms, int kind)> after)
+    {
+        var sums = new double[3];
+        foreach (var (tid, now) in after)
+            sums[now.kind] += now.ms - (before.TryGetValue(tid, out var then) ? then.ms : 0);
+        return new Reading(sums[0], sums[1], sums[2]);
+    }
+
     static readonly int Pid = Environment.ProcessId;
     const double MsPerTick = 10.0;
 
-    public static Reading Read()
+    /// <summary>Thread id to its CPU so far and its kind (0 main, 1 GL worker, 2 other).</summary>
+    public static Dictionary<int, (double ms, int kind)> Read()
     {
-        double main = 0, gl = 0, other = 0;
+        var threads = new Dictionary<int, (double ms, int kind)>();
         foreach (var dir in Directory.EnumerateDirectories("/proc/self/task"))
         {
             string stat, comm;
@@ -27,10 +37,8 @@ sealed class ThreadClock
             var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
             double ms = (long.Parse(fields[11]) + long.Parse(fields[12])) * MsPerTick;
             int tid = int.Parse(Path.GetFileName(dir));
-            if (tid == Pid) main += ms;
-            else if (comm.StartsWith("llvmpipe", StringComparison.Ordinal)) gl += ms;
-            else other += ms;
+            threads[tid] = (ms, tid == Pid ? 0 : comm.StartsWith("llvmpipe", StringComparison.Ordinal) ? 1 : 2);
         }
-        return new Reading(main, gl, other);
+        return threads;
     }
 }

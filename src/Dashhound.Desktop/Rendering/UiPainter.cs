@@ -222,6 +222,20 @@ public sealed class UiPainter : IDisposable
         }
     }
 
+    /// <summary>
+    /// A line of small text on a dark plate at the viewport's top-left, over everything else (the frame counter).
+    /// Sized from the viewport so it reads the same at every window size.
+    /// </summary>
+    public void DrawOverlay(ReadOnlySpan<char> text, int viewportX, int viewportY, int viewportHeight)
+    {
+        float size = MathF.Max(12f, viewportHeight / 48f);
+        float pad = size * 0.35f;
+        float w = font.MeasureLine(text, size, true);
+        var plate = new Rectangle(viewportX + pad, viewportY + pad, w + pad * 2f, size + pad * 2f);
+        Raylib.DrawRectangleRec(plate, new RlColor((byte)0, (byte)0, (byte)0, (byte)150));
+        font.DrawLine(text, new Vector2(MathF.Round(plate.X + pad), MathF.Round(plate.Y + pad)), size, true, new RlColor((byte)255, (byte)255, (byte)255, (byte)255));
+    }
+
     public void Dispose()
     {
         textures.Dispose();

@@ -34,6 +34,12 @@ internal sealed class FrameDrawer : IDisposable
     /// <summary>Hands the painted frame to the screen (and waits there when the frame rate is capped).</summary>
     public void Present() => Raylib_cs.Raylib.EndDrawing();
 
+    /// <summary>Paints a line of text over the finished picture (the frame counter).</summary>
+    public void Overlay(ReadOnlySpan<char> text, Viewport viewport)
+    {
+        if (!viewport.IsEmpty) ui.DrawOverlay(text, viewport.X, viewport.Y, viewport.Height);
+    }
+
     public void Draw(World world, Viewport viewport)
     {
         if (viewport.IsEmpty) return;

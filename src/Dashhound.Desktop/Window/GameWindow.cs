@@ -23,7 +23,12 @@ public sealed class GameWindow
     {
         this.options = options;
         this.session = session;
+        Display.MaxFps = options.RunsUnthrottled ? 0 : options.MaxFps ?? DisplayControls.DefaultMaxFps;
+        session.World.Services.Set(Display);
     }
+
+    /// <summary>Frame cap, vertical sync and the frame counter; the window applies changes at its next frame.</summary>
+    public DisplayControls Display { get; } = new();
 
     /// <summary>The window gaining and losing focus (a run pauses when the player looks away).</summary>
     public FocusWatcher Focus { get; } = new();
@@ -47,7 +52,6 @@ public sealed class GameWindow
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(90, 160);
             if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
-            Raylib.SetTargetFPS(options.RunsUnthrottled ? 0 : 60);
             return Loop();
         }
         finally
@@ -66,9 +70,13 @@ public sealed class GameWindow
         int exitCode = 0;
         bool screenshotTaken = false;
         var rate = new FrameRateLog();
+        var pacer = new DisplayPacer();
+        var counter = new FrameCounter();
         while (!Raylib.WindowShouldClose())
         {
+            pacer.Apply(Display);
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            if (Raylib.IsKeyPressed(KeyboardKey.F3)) Display.ShowFrameCounter = !Display.ShowFrameCounter;
             Focus.Update(Raylib.IsWindowFocused());
             var viewport = Viewport.Letterbox(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             long frameStart = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -79,6 +87,8 @@ public sealed class GameWindow
 
             bool ending = session.QuitRequested || (options.Frames is int n && session.FramesRun >= n);
             drawer.Paint(session.World, viewport);
+            counter.Tick();
+            if (Display.ShowFrameCounter) drawer.Overlay(counter.Text, viewport);
             if (!SaveScriptScreenshots()) exitCode = 1;
             if (ending && options.Screenshot != null)
             {

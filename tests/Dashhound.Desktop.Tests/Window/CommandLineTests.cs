@@ -20,13 +20,13 @@ public sealed class CommandLineTests
     {
         var (options, errors) = CommandLine.Parse(
             "--data-dir", "/tmp/d", "--seed", "42", "--width", "720", "--height", "1280", "--fullscreen", "--frames", "30",
-            "--screenshot", "s.png", "--fixed-step", "0.0166", "--script", "p.txt", "--offline", "--autoplay", "--clock", "2026-12-31T23:59", "--scene", "2");
+            "--screenshot", "s.png", "--fixed-step", "0.0166", "--script", "p.txt", "--offline", "--autoplay", "--clock", "2026-12-31T23:59", "--max-fps", "0", "--scene", "2");
 
         Assert.Empty(errors);
         Assert.Equal(new LaunchOptions
         {
             DataDir = "/tmp/d", Seed = 42, Width = 720, Height = 1280, Fullscreen = true, Frames = 30, Screenshot = "s.png",
-            FixedStep = 0.0166f, Script = "p.txt", Offline = true, Autoplay = true, Clock = new DateTime(2026, 12, 31, 23, 59, 0, DateTimeKind.Local), Scene = 2,
+            FixedStep = 0.0166f, Script = "p.txt", Offline = true, Autoplay = true, Clock = new DateTime(2026, 12, 31, 23, 59, 0, DateTimeKind.Local), MaxFps = 0, Scene = 2,
         }, options);
         Assert.True(options!.RunsUnthrottled);
     }
@@ -37,6 +37,7 @@ public sealed class CommandLineTests
     [InlineData("--fixed-step", "fast", "not 'fast'")]
     [InlineData("--frames", "0", "--frames must be at least 1")]
     [InlineData("--width", "10", "--width must be at least 90")]
+    [InlineData("--max-fps", "-1", "--max-fps must be at least 0")]
     [InlineData("--seed", "lucky", "lucky")]
     [InlineData("--speed", "2", "--speed")]
     [InlineData("--clock", "31/12/2026 23:59", "YYYY-MM-DDTHH:MM")]
