@@ -24,6 +24,7 @@ public sealed class SceneRenderer : IDisposable
     readonly UnitMeshes meshes = new();
     readonly TextureCache textures = new(TextureWrap.Repeat, mipmaps: true);
     readonly RenderBatches batches = new();
+    readonly ParticleRenderer particles = new();
     readonly List<ShapeRenderer> renderers = new();
     readonly List<Behaviour> behaviours = new();
     Raylib_cs.Material material;
@@ -39,6 +40,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Shapes drawn and draw calls issued in the last frame (for benchmarks and the log).</summary>
     public int LastInstances { get; private set; }
     public int LastDrawCalls { get; private set; }
+    public int LastParticles => particles.LastCount;
     /// <summary>CPU time of the last frame spent finding, culling and batching shapes, before any GL work.</summary>
     public double LastPrepareMilliseconds { get; private set; }
 
@@ -110,6 +112,7 @@ public sealed class SceneRenderer : IDisposable
         for (int i = 0; i < all.Count; i++)
             if (all[i].key.Transparent) DrawBatch(all[i]);
         Rlgl.EnableDepthMask();
+        particles.Draw(world, camera);
 
         Raylib.EndMode3D();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -174,6 +177,7 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        particles.Dispose();
         textures.Dispose();
         meshes.Dispose();
         shader.Dispose();

@@ -1,34 +1,25 @@
-using System.Numerics;
 using Dashhound.Engine.Core;
-using Dashhound.Engine.Rendering;
-using Dashhound.Game.Runner;
+using Dashhound.Game.Powerups.Effects;
+using static Dashhound.Game.Powerups.Effects.EffectParts;
 
 namespace Dashhound.Game.Scenes;
 
-/// <summary>The small puffs and flashes of the dog's moves.</summary>
+/// <summary>The small puffs of the dog's moves: soft, see-through and low, so none of them covers the dog.</summary>
 public static class EffectTemplates
 {
-    public static readonly Template Dust = Puff("Dust", Color.Rgb(214, 196, 170), 0.9f, 0.45f);
-    public static readonly Template SideSwoosh = Puff("SideSwoosh", Color.Rgb(255, 255, 255), 0.6f, 0.3f);
-    public static readonly Template Skid = Puff("SkidDust", Color.Rgb(200, 180, 150), 1.2f, 0.6f);
-    public static readonly Template Landing = Puff("LandingDust", Color.Rgb(230, 214, 190), 1.6f, 0.6f);
-    public static readonly Template Hit = Puff("HitStars", Color.Rgb(255, 226, 90), 1.0f, 0.5f, glow: true);
-    public static readonly Template SpeedUp = Puff("SpeedUpFlash", Color.Rgb(120, 220, 255), 1.4f, 0.8f, glow: true);
-    public static readonly Template SkateDust = Puff("SkateDust", Color.Rgb(220, 220, 220), 1.0f, 0.5f);
-
-    static Template Puff(string name, Color color, float size, float lifetime, bool glow = false)
+    public static readonly Template Dust = new("Dust", () => ParticlePuff("Dust", ParticleLooks.Swoosh));
+    public static readonly Template SideSwoosh = new("SideSwoosh", () => ParticlePuff("SideSwoosh", ParticleLooks.Swoosh));
+    public static readonly Template Skid = new("SkidDust", () => ParticlePuff("SkidDust", ParticleLooks.SkidDust));
+    public static readonly Template Landing = new("LandingDust", BuildLanding);
+    public static readonly Template Hit = new("HitStars", () => ParticlePuff("HitStars", ParticleLooks.KickStars, ParticleLooks.KickFur));
+    public static readonly Template SpeedUp = new("SpeedUpFlash", () => ParticlePuff("SpeedUpFlash", ParticleLooks.PickupRing, ParticleLooks.PickupSparks));
+    // Spawned at the dog's middle; the dust belongs at its paws.
+    static GameObject BuildLanding()
     {
-        var material = new Material(name, color) { unlit = glow, emission = glow ? color : Color.Black };
-        return new Template(name, () =>
-        {
-            var go = new GameObject(name);
-            var shape = go.AddComponent<ShapeRenderer>();
-            shape.shape = Shape.Sphere;
-            shape.size = new Vector3(size);
-            shape.material = material;
-            var burst = go.AddComponent<ParticleBurst>();
-            burst.lifetime = lifetime;
-            return go;
-        });
+        var root = Burst("LandingDust", ParticleLooks.LandingPuff.LongestLife + 0.05f);
+        Emitter(root.CreateChild("Paws", new System.Numerics.Vector3(0f, -1.4f, 0f)), ParticleLooks.LandingPuff);
+        return root;
     }
+
+    public static readonly Template SkateDust = new("SkateDust", () => ParticlePuff("SkateDust", ParticleLooks.BoardDust));
 }

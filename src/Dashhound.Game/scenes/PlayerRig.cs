@@ -55,6 +55,7 @@ public static class PlayerRig
         player.Hit_Particle = EffectTemplates.Hit;
         player.Speedup_Particles = EffectTemplates.SpeedUp;
         player.Skate_Particle = EffectTemplates.SkateDust;
+        go.CreateChild("PawDust").AddComponent<PawDust>().player = player;
         player.Enemy = ChaserTemplate.Enemy;
         player.EnemySpeed = 51f;
 

@@ -48,6 +48,7 @@ public static class Scene1Offers
         var watch = new GameObject("OfferWatch");
         watch.AddComponent<OfferWatch>();
         if (PreviewKeys.Enabled) watch.AddComponent<OfferPreviewKeys>();
+        if (PreviewKeys.Enabled) watch.AddComponent<Powerups.PowerPreviewKeys>();
     }
 
     static void OpenPopupFromIcon(HudController hud, DoubleTapPowerController popup)

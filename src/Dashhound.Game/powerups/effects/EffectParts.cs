@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dashhound.Engine.Core;
+using Dashhound.Engine.Particles;
 using Dashhound.Engine.Rendering;
 
 namespace Dashhound.Game.Powerups.Effects;
@@ -29,6 +30,25 @@ public static class EffectParts
         m.spin = spin;
         m.growth = growth;
         return m;
+    }
+
+    /// <summary>A particle emitter on <paramref name="go"/>: a steady stream when <paramref name="stream"/>, else its preset's burst.</summary>
+    public static ParticleEmitter Emitter(GameObject go, ParticlePreset preset, bool stream = false)
+    {
+        var e = go.AddComponent<ParticleEmitter>();
+        e.preset = preset;
+        e.emitting = stream;
+        return e;
+    }
+
+    /// <summary>A spawned effect made of particle bursts; it puts itself away once the longest-lived particle is gone.</summary>
+    public static GameObject ParticlePuff(string name, params ParticlePreset[] presets)
+    {
+        float longest = 0f;
+        for (int i = 0; i < presets.Length; i++) longest = MathF.Max(longest, presets[i].LongestLife);
+        var root = Burst(name, longest + 0.05f);
+        for (int i = 0; i < presets.Length; i++) Emitter(root, presets[i]);
+        return root;
     }
 
     /// <summary>A root that removes itself and its pieces after <paramref name="lifetime"/> seconds.</summary>
