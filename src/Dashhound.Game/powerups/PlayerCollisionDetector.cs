@@ -177,18 +177,24 @@ public sealed partial class PlayerCollisionDetector : Behaviour
         StartCoroutine(starsappearance());
     }
 
-    /// <summary>Sound, music sting and stars on every touch; the crash itself only without protection.</summary>
+    /// <summary>
+    /// Sound, music sting and stars on every touch that could have hurt; the crash itself only without
+    /// protection. A dog rolling under the large barricade was never going to hit it: its trigger keeps
+    /// its full height while rolling and so brushes the board above, and treating that as a touch would
+    /// swap the run music for the one-shot crash clip for the rest of the run. It is let through untouched.
+    /// </summary>
     void HitObstacle(bool spareWhenRolling)
     {
+        var player = Player;
+        if (spareWhenRolling && player != null && player.isRolling) return;
+
         Fx?.CatHit?.Play();
         var sound = Sound;
         sound?.Stop_BGM(sound.GameOverSound);
         StartCoroutine(starsappearance());
 
-        var player = Player;
         var power = Power;
         if (power != null && power.isJetpackEnabled) return;
-        if (spareWhenRolling && player != null && player.isRolling) return;
 
         Run?.GameIsOver();
         Spawn(player?.skiddingParticle, player?.TAIL);

@@ -41,8 +41,10 @@ public class ObstacleRowTests
         float z0 = run.Player.transform.Position.Z + RowAhead;
         var placed = Place(run.world, row, z0);
         float highest = 0f;
-        bool rolledThrough = false;
+        bool rolledThrough = false, crashSignsShown = false;
         int coinsTaken = -1;
+        var sound = Dashhound.Game.Audio.SoundManager.Instance!;
+        var runMusic = sound.BGM.clip;
         while (run.Player.transform.Position.Z < z0 + 40f)
         {
             run.Frame();
@@ -53,6 +55,8 @@ public class ObstacleRowTests
                 highest = MathF.Max(highest, p.Y);
                 if (p.Z > z0 - 1f && p.Z < z0 + 2f) rolledThrough |= run.Player.isRolling;
             }
+            // A dog that gets through untouched shows none of a crash's signs.
+            crashSignsShown |= run.Player.Stars?.ActiveSelf == true || sound.BGM.clip != runMusic || !sound.BGM.isPlaying;
             // Counted just past the row, before the clean-up behind the camera could take them too;
             // the street's own coin trails do not count.
             if (coinsTaken < 0 && p.Z > z0 + 16f) coinsTaken = placed.Count(c => !c.ActiveSelf);
@@ -61,7 +65,10 @@ public class ObstacleRowTests
         switch (row)
         {
             case Row.SmallBarricades: Assert.True(highest > 1.4f, $"jumped only {highest:0.00} high"); break;
-            case Row.LargeBarricades: Assert.True(rolledThrough, "went through the large barricades without rolling"); break;
+            case Row.LargeBarricades:
+                Assert.True(rolledThrough, "went through the large barricades without rolling");
+                Assert.False(crashSignsShown, "rolling under showed stars or stopped the run music");
+                break;
             case Row.TrainsWithRampInMiddle: Assert.True(highest >= 4.9f, $"never got onto the roofs (highest {highest:0.00})"); break;
             case Row.CoinsOnTheLeft: Assert.Equal(placed.Count, coinsTaken); break;
         }

@@ -29,9 +29,10 @@ public sealed class ProtectionTests : PowerupScene
         Seconds(0.1f);
 
         Assert.Equal(crashes, Crashed);
-        // The knock is heard and seen whether or not the run ends.
-        Assert.Equal(1, Plays(Fx.CatHit));
-        Assert.True(Player.Stars!.ActiveSelf);
+        // The knock is heard and seen whether or not the run ends, except by a dog that rolled clean under.
+        bool knocked = !(rolling && tag == "LargeBarigade");
+        Assert.Equal(knocked ? 1 : 0, Plays(Fx.CatHit));
+        Assert.Equal(knocked, Player.Stars!.ActiveSelf);
     }
 
     [Fact]
