@@ -2,8 +2,15 @@ using Dashhound.Bench;
 
 // Headless figures for the simulation budget and the save path; run with -c Release.
 // Optional arguments: measured frames (default 3600), store writes (default 1000).
-// "--allocations" counts what scene 1 allocates by type. "--scene1" measures only the real scene 1 played by the self-playing dog; without it, the
+// "--street-survey" reports bot scores and pickups inside obstacles. "--allocations" counts what scene 1 allocates by type. "--scene1" measures only the real scene 1 played by the self-playing dog; without it, the
 // synthetic street and the store come first and scene 1 follows.
+if (args.Contains("--street-survey"))
+{
+    // "--street-survey [seeds] [seconds]": bot scores and pickups inside obstacles, seeds 1..N.
+    var survey = args.Where(a => !a.StartsWith("--")).ToArray();
+    StreetSurvey.Run(survey.Length > 0 ? int.Parse(survey[0]) : 6, survey.Length > 1 ? float.Parse(survey[1]) : 240f);
+    return;
+}
 bool sceneOnly = args.Contains("--scene1");
 bool sampleAllocations = args.Contains("--allocations");
 var numbers = args.Where(a => !a.StartsWith("--")).ToArray();

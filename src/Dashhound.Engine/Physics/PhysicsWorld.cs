@@ -104,4 +104,18 @@ public sealed class PhysicsWorld
 
     public bool Raycast(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = ~0, bool hitTriggers = true)
         => Raycast(ray, out _, maxDistance, layerMask, hitTriggers);
+
+    /// <summary>
+    /// Adds to <paramref name="into"/> every collider taking part now whose box shares volume with
+    /// <paramref name="box"/> (touching is not enough). A plain scan: meant for placing things, not per frame.
+    /// </summary>
+    public void OverlapBox(in Bounds box, List<Collider> into, bool hitTriggers = true)
+    {
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (c.isTrigger && !hitTriggers) continue;
+            if (c.WorldBounds().Overlaps(box)) into.Add(c);
+        }
+    }
 }

@@ -9,7 +9,8 @@ namespace Dashhound.Game.Hud;
 /// <summary>
 /// What the run screen puts on the street ahead of the camera: a pickup or a letter every 12 s, a
 /// roadside model every 60 s, and three set pieces on request. Copies stay in the world; the street's
-/// clean-up takes them once they fall behind.
+/// clean-up takes them once they fall behind. Pickups and letters go where a dog can take them (see
+/// <see cref="PickupSpot"/>): the street 200 ahead is already laid, so a free place found now stays free.
 /// </summary>
 public sealed partial class HudController
 {
@@ -25,8 +26,8 @@ public sealed partial class HudController
 
     public void PowerUpCreate()
     {
-        float x = Lane(World.Random.Range(0, 3));
-        float z = CameraZ() + SpawnAhead;
+        // A random lane 200 ahead, moved to the nearest place a dog can reach when a train or barricade stands there.
+        var (x, z) = Reachable(World.Random.Range(0, 3), CameraZ() + SpawnAhead);
 
         var letter = World.FindObjectOfType<ILetterSource>()?.GetAlphabet();
         if (letter != null)
@@ -69,6 +70,14 @@ public sealed partial class HudController
     {
         if (template == null) return;
         Spawn(template, Lane(World.Random.Range(0, 3)), CameraZ() + SpawnAhead);
+    }
+
+    (float x, float z) Reachable(int lane, float z)
+    {
+        var lanes = GameManager.Instance?.lanePositions;
+        if (lanes == null || lanes.Length == 0) return (0f, z);
+        var spot = PickupSpot.Near(World, lanes, lane, z);
+        return (spot.X, spot.Y);
     }
 
     static GameObject Spawn(Template template, float x, float z) =>

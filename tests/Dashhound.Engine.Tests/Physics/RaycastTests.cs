@@ -96,4 +96,24 @@ public class RaycastTests : PhysicsScene
         // Over the low end a ray aimed just above the slope passes.
         Assert.False(world.Physics.Raycast(new Ray(new Vector3(0f, 1f, -5f), Vector3.UnitZ), out _, 5.5f));
     }
+
+    [Fact]
+    public void A_box_query_finds_what_shares_volume_with_it_but_not_what_only_touches_it_or_is_switched_off()
+    {
+        var inside = Box("Inside", new Vector3(0f, 1f, 0f), new Vector3(1f, 1f, 1f), trigger: true);
+        var solid = Box("Solid", new Vector3(2.2f, 1f, 0f), new Vector3(1f, 1f, 1f));
+        Box("Touching", new Vector3(0f, 1f, 3f), new Vector3(2f, 2f, 2f));
+        var off = Box("Off", new Vector3(0f, 1f, -1f), new Vector3(1f, 1f, 1f));
+        off.gameObject.SetActive(false);
+        world.StepFrames(1, 0.02f);
+
+        var found = new List<Collider>();
+        var query = new Bounds(new Vector3(-2f, 0f, -2f), new Vector3(2f, 2f, 2f));
+        world.Physics.OverlapBox(query, found);
+        Assert.Equal(new Collider[] { inside, solid }.OrderBy(c => c.name), found.OrderBy(c => c.name));
+
+        found.Clear();
+        world.Physics.OverlapBox(query, found, hitTriggers: false);
+        Assert.Equal(new Collider[] { solid }, found);
+    }
 }

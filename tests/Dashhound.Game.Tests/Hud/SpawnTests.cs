@@ -1,6 +1,7 @@
 using Dashhound.Game.Daily;
 using Dashhound.Engine.Core;
 using Dashhound.Game.Hud;
+using Dashhound.Game.Track;
 
 namespace Dashhound.Game.Tests.RunScreen;
 
@@ -79,6 +80,62 @@ public sealed class SpawnTests : HudScene
         Assert.Equal(0.1f, placed.Y, 3);
         AssertAhead(placed.Z);
         Assert.Contains(placed.X, Manager.lanePositions);
+    }
+
+    /// <summary>
+    /// A train in every lane where the pickup is due: it goes to the nearest place along the street a dog
+    /// can reach, never inside a car (whose middle has no collider of its own).
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_pickup_due_inside_a_train_goes_where_the_dog_can_take_it(bool letter)
+    {
+        StartRunWithHud();
+        HoldDog();
+        Hud.CancelInvoke(nameof(HudController.PowerUpCreate));
+        var letters = new GameObject("DailyChallenge").AddComponent<Letters>();
+        letters.left = letter ? 6 : 0;
+        float due = CameraObject.transform.Position.Z + HudController.SpawnAhead;
+        var lanes = Manager.lanePositions;
+        var cars = new List<GameObject>();
+        for (int lane = 0; lane < 3; lane++)
+        {
+            // One car straddles the spot; a lane with two covers the spot and the steps just beyond it.
+            cars.Add(world.Instantiate(Dashhound.Game.Track.Content.TrainTemplates.Red, new System.Numerics.Vector3(lanes[lane], 0f, due - 12.5f), System.Numerics.Quaternion.Identity));
+            if (lane == 1) cars.Add(world.Instantiate(Dashhound.Game.Track.Content.TrainTemplates.Green, new System.Numerics.Vector3(lanes[lane], 0f, due + 12.5f), System.Numerics.Quaternion.Identity));
+        }
+        Frames(1);
+
+        var placed = new List<GameObject>();
+        var generator = PowerUpGenerator.instance!;
+        for (int i = 0; i < 6; i++)
+        {
+            int before = world.FindObjectsOfType<DestroyPowerUp>().Count;
+            Hud.PowerUpCreate();
+            if (!letter)
+            {
+                var all = world.FindObjectsOfType<DestroyPowerUp>();
+                Assert.Equal(before + 1, all.Count);
+                placed.Add(all.Select(m => m.transform.parent!.gameObject).First(g => !placed.Contains(g)));
+            }
+        }
+        if (letter) placed.AddRange(letters.given);
+
+        Assert.Equal(6, placed.Count);
+        foreach (var pickup in placed)
+        {
+            var at = pickup.transform.Position;
+            Assert.Contains(at.X, lanes);
+            Assert.InRange(at.Z - due, -40f, 40f);
+            foreach (var car in cars)
+            {
+                var c = car.transform.Position;
+                bool inside = MathF.Abs(at.X - c.X) < Dashhound.Game.Track.Content.TrackGeometry.TrainWidth * 0.5f
+                    && at.Z > c.Z && at.Z < c.Z + Dashhound.Game.Track.Content.TrackGeometry.CellLength;
+                Assert.False(inside, $"{pickup.name} at {at} is inside the car at {c}");
+            }
+        }
     }
 
     [Fact]
