@@ -4,11 +4,18 @@ using Raylib_cs;
 namespace Dashhound.Desktop.Rendering;
 
 /// <summary>
-/// Collects flat-shaded triangles of a convex solid centred on the origin and uploads them as a mesh.
-/// Each triangle is turned to face away from the centre, so callers list corners in any order.
+/// Collects flat-shaded triangles of a convex solid and uploads them as a mesh. Each triangle is turned
+/// to face away from a point inside the solid, so callers list corners in any order. The point must be
+/// strictly inside: a face whose plane passes through it (the wedge's slope passes through the origin)
+/// could not tell in from out.
 /// </summary>
 internal sealed class MeshBuilder
 {
+    readonly Vector3 inside;
+
+    /// <param name="inside">A point strictly inside the solid; the origin for solids centred on it.</param>
+    public MeshBuilder(Vector3 inside = default) => this.inside = inside;
+
     readonly List<Vector3> positions = new();
     readonly List<Vector3> normals = new();
     readonly List<Vector2> uvs = new();
@@ -18,7 +25,7 @@ internal sealed class MeshBuilder
         var n = Vector3.Cross(b - a, c - a);
         if (n.LengthSquared() < 1e-12f) return;
         var centroid = (a + b + c) / 3f;
-        if (Vector3.Dot(n, centroid) < 0f) { (b, c) = (c, b); n = -n; }
+        if (Vector3.Dot(n, centroid - inside) < 0f) { (b, c) = (c, b); n = -n; }
         n = Vector3.Normalize(n);
         Add(a, n); Add(b, n); Add(c, n);
     }
@@ -40,6 +47,9 @@ internal sealed class MeshBuilder
             : new Vector2(p.X + 0.5f, 0.5f - p.Y));
     }
 
+    /// <summary>Corners of every triangle so far, three per triangle, in drawing order.</summary>
+    internal IReadOnlyList<Vector3> Corners => positions;
+
     public unsafe Mesh Upload()
     {
         int count = positions.Count;
@@ -58,7 +68,9 @@ internal sealed class MeshBuilder
     }
 
     /// <summary>A unit box whose textures stand upright on the sides (row 0 of an image at the top).</summary>
-    public static Mesh Box()
+    public static Mesh Box() => BoxShape().Upload();
+
+    internal static MeshBuilder BoxShape()
     {
         var b = new MeshBuilder();
         const float h = 0.5f;
@@ -70,13 +82,16 @@ internal sealed class MeshBuilder
                 var v = axis == 1 ? Vector3.UnitZ * h : Vector3.UnitY * h;
                 b.Quad(n - u - v, n + u - v, n + u + v, n - u + v);
             }
-        return b.Upload();
+        return b;
     }
 
     /// <summary>A box whose top rises from the bottom edge at -Z to the top edge at +Z (ramps).</summary>
-    public static Mesh Wedge()
+    public static Mesh Wedge() => WedgeShape().Upload();
+
+    internal static MeshBuilder WedgeShape()
     {
-        var b = new MeshBuilder();
+        // The centroid of the wedge's cross-section (a right triangle): a third of the way in from the square corner.
+        var b = new MeshBuilder(new Vector3(0f, -1f / 6f, 1f / 6f));
         const float h = 0.5f;
         Vector3 bl0 = new(-h, -h, -h), br0 = new(h, -h, -h), bl1 = new(-h, -h, h), br1 = new(h, -h, h);
         Vector3 tl1 = new(-h, h, h), tr1 = new(h, h, h);
@@ -85,14 +100,16 @@ internal sealed class MeshBuilder
         b.Quad(bl0, br0, tr1, tl1);   // slope
         b.Triangle(bl0, bl1, tl1);    // sides
         b.Triangle(br0, br1, tr1);
-        return b.Upload();
+        return b;
     }
 
     /// <summary>
     /// A capsule of diameter 1 and the given total height (at least 1): round ends stay round however
     /// tall it is, because the renderer picks the mesh by proportion instead of stretching one.
     /// </summary>
-    public static Mesh Capsule(float height, int slices = 12, int capRings = 4)
+    public static Mesh Capsule(float height, int slices = 12, int capRings = 4) => CapsuleShape(height, slices, capRings).Upload();
+
+    internal static MeshBuilder CapsuleShape(float height, int slices = 12, int capRings = 4)
     {
         var b = new MeshBuilder();
         float r = 0.5f, half = MathF.Max(0f, height / 2f - r);
@@ -123,6 +140,6 @@ internal sealed class MeshBuilder
                 if (r1 > 1e-4f) b.Triangle(p00, p11, p10);
             }
         }
-        return b.Upload();
+        return b;
     }
 }
