@@ -11,5 +11,6 @@ public static class SceneCatalog
         world.Scenes.Register(PlaceholderScene.Index, PlaceholderScene.Build);
         world.Scenes.Register(Scene0.Index, Scene0.Build);
         world.Scenes.Register(Scene1.Index, Scene1.Build);
+        world.Scenes.Register(Scene2.Index, Scene2.Build);
     }
 }

@@ -53,3 +53,57 @@ public static class Balance
     /// <summary>Price of the coin chest and the coins it pays.</summary>
     public const int CoinChestCost = 1000, CoinChestReward = 5000;
 }
+
+/// <summary>
+/// The town's prices. A house is a project of several good runs: its plot costs about three, its seven
+/// wall textures and 28 props together some twenty more; later houses cost more than the first.
+/// </summary>
+public static class TownBalance
+{
+    public const int HouseCount = 6, TextureCount = 7, PropSlotCount = 28, BuildingCount = 21;
+
+    /// <summary>Unlock price of each house plot.</summary>
+    public static readonly int[] House_Cash = { 500, 900, 1400, 2000, 2800, 3800 };
+
+    /// <summary>Wall texture prices of house 0; later houses scale them by <see cref="HouseScale"/>.</summary>
+    static readonly int[] TexturePrice = { 150, 200, 250, 300, 400, 500, 650 };
+
+    /// <summary>
+    /// Prop prices of house 0 by slot: flowers 0-5, fences 6, 7, 16-19, umbrellas 8, 24-27, boxes 9, 20-23,
+    /// the two single props 10 and 11, hydrants 12-15.
+    /// </summary>
+    static readonly int[] PropPrice =
+    {
+        60, 80, 100, 120, 150, 180,      // flowers 0-5
+        120, 150,                        // fences 6, 7
+        200,                             // umbrella 8
+        90,                              // box 9
+        350, 450,                        // single props 10, 11
+        100, 130, 160, 200,              // hydrants 12-15
+        180, 220, 260, 320,              // fences 16-19
+        110, 140, 170, 220,              // boxes 20-23
+        240, 280, 330, 400,              // umbrellas 24-27
+    };
+
+    /// <summary>Percent of house 0's texture and prop prices that each house asks.</summary>
+    static readonly int[] HouseScale = { 100, 125, 150, 180, 215, 250 };
+
+    public static int[] TexturePrices(int house) => Scaled(TexturePrice, house);
+    public static int[] PropPrices(int house) => Scaled(PropPrice, house);
+
+    static int[] Scaled(int[] prices, int house)
+    {
+        var result = new int[prices.Length];
+        for (int i = 0; i < prices.Length; i++) result[i] = (prices[i] * HouseScale[house] / 100 + 5) / 10 * 10;
+        return result;
+    }
+
+    /// <summary>Coins on the map's price button before a puzzle opens.</summary>
+    public const int PuzzleOpenMinimum = 100;
+
+    /// <summary>Price of one puzzle piece of building b: the first building's 125, then dearer along the street.</summary>
+    public static int PiecePrice(int building) => 125 + 25 * building;
+
+    /// <summary>Coins paid by the town's free-coins videos.</summary>
+    public const int FreeCoinsVideoReward = 400;
+}

@@ -44,6 +44,8 @@ public static class MainMenuLayout
         menu.WhiteLoading = intro.loading;
         menu.Entrance_Screen = intro.entrance;
         menu.animCat2 = intro.flee;
+        // Over everything: the card the town is loaded under.
+        menu.TownLoading = Hud.SaveMe.AfterCrashKit.LoadingScreen(root);
         return menu;
     }
 
@@ -108,14 +110,14 @@ public static class MainMenuLayout
     }
 
     /// <summary>
-    /// The store and the free-coins video beside the dog, and the buttons of screens this build does not
-    /// have yet (town, missions): in the tree for whoever brings those screens, switched off until then.
+    /// The store and the free-coins video beside the dog, the town, and the buttons of screens this build
+    /// does not have yet (missions): in the tree for whoever brings those screens, switched off until then.
     /// </summary>
     static void BuildHiddenFeatures(GameObject items, MainMenuScreen menu)
     {
         var store = IconButton(items, "Store", UiTextures.Magnet, Right, new Vector2(-115f, -160f), 150f, P.Green, P.GreenDark, menu.StoreCallBack);
         Label(store.gameObject, "Caption", "STORE", 44f, Bottom, new Vector2(0f, 36f), new Vector2(220f, 60f));
-        var town = IconButton(items, "Build", UiTextures.Home, Right, new Vector2(-115f, 330f), 150f, P.Orange, P.OrangeDark, menu.buildButtonClick);
+        var town = IconButton(items, "Build", UiTextures.Home, Right, new Vector2(-115f, 290f), 150f, P.Orange, P.OrangeDark, menu.buildButtonClick);
         var freeCoins = IconButton(items, "FreeCoins", UiTextures.Coin, Left, new Vector2(115f, -160f), 150f, P.Gold, P.GoldDark, menu.RewardedBtnClick);
         var missions = IconButton(items, "Missions", UiTextures.Chest, Left, new Vector2(115f, 330f), 150f, P.Purple, P.PurpleDark);
         var excl = Plate(missions.gameObject, "Exclamation", TopRight, Vector2.Zero, new Vector2(60f, 60f), P.Red, 30f);
@@ -123,8 +125,9 @@ public static class MainMenuLayout
         menu.Exclamation_Image = excl.gameObject;
         excl.gameObject.SetActive(false);
         Label(freeCoins.gameObject, "Caption", "FREE", 44f, Bottom, new Vector2(0f, 36f), new Vector2(220f, 60f));
-        // The free-coins video is on show; the town and the missions wait for their screens.
-        foreach (var b in new[] { town, missions }) b.gameObject.SetActive(false);
+        Label(town.gameObject, "Caption", "TOWN", 44f, Bottom, new Vector2(0f, 36f), new Vector2(220f, 60f));
+        // The free-coins video and the town are on show; the missions wait for their screen.
+        missions.gameObject.SetActive(false);
     }
 
     static ProceduralTexture[] BoosterSprites()
@@ -149,7 +152,7 @@ public static class MainMenuLayout
         play.gameObject.AddComponent<KeyboardDefault>();
 
         // A cat peeking from the kerb; it ducks away while the more-games popup is open.
-        var cat = Picture(items, "Cat", UiTextures.Cat, BottomRight, new Vector2(-120f, -520f), new Vector2(200f, 200f));
+        var cat = Picture(items, "Cat", UiTextures.Cat, BottomRight, new Vector2(-120f, -430f), new Vector2(200f, 200f));
         var bob = cat.gameObject.AddComponent<Bob>();
         bob.height = 12f;
         bob.hopsPerSecond = 0.8f;

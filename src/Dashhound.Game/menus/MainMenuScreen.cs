@@ -6,6 +6,7 @@ using Dashhound.Engine.Routines;
 using Dashhound.Engine.UI;
 using Dashhound.Game.Audio;
 using Dashhound.Game.Hud;
+using Dashhound.Game.Town;
 
 namespace Dashhound.Game.Menus;
 
@@ -232,10 +233,13 @@ public sealed partial class MainMenuScreen : BaseMenu
 
     public void CharacterSelectCallBack() => MenuManager.Instance?.PushMenu(GameManager.GameState.CharacterSelection);
 
+    /// <summary>The card shown while the town loads.</summary>
+    public GameObject? TownLoading;
+
     public void buildButtonClick()
     {
         Analytics("build_button_clicked_mainmenu");
-        World.Scenes.LoadScene(2);
+        TownEntry.Open(World, TownLoading);
     }
 
     public void MenuBtnCallBack()

@@ -1,6 +1,7 @@
 using Dashhound.Engine.UI;
 using Dashhound.Game.Hud;
 using Dashhound.Game.Menus;
+using Dashhound.Game.Town;
 
 namespace Dashhound.Game.Progression;
 

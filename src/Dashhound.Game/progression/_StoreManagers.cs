@@ -4,6 +4,7 @@ using Dashhound.Engine.Core;
 using Dashhound.Engine.Routines;
 using Dashhound.Engine.UI;
 using Dashhound.Game.Menus;
+using Dashhound.Game.Town;
 
 namespace Dashhound.Game.Progression;
 

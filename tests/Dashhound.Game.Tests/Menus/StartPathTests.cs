@@ -3,6 +3,7 @@ using Dashhound.Game.Hud;
 using Dashhound.Game.Menus;
 using Dashhound.Game.Scenes;
 using G = Dashhound.Game.GameManager.GameState;
+using Dashhound.Game.Town;
 
 namespace Dashhound.Game.Tests.Menus;
 

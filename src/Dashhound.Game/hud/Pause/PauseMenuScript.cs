@@ -9,6 +9,7 @@ using Dashhound.Game.Menus;
 using Dashhound.Game.Runner;
 using Dashhound.Game.Services;
 using Dashhound.Game.Track;
+using Dashhound.Game.Town;
 
 namespace Dashhound.Game.Hud.Pause;
 

@@ -5,6 +5,7 @@ using Dashhound.Game.Audio;
 using Dashhound.Game.Menus;
 using Dashhound.Game.Services;
 using Dashhound.Game.Track;
+using Dashhound.Game.Town;
 
 namespace Dashhound.Game.Hud.SaveMe;
 
@@ -90,12 +91,14 @@ public sealed partial class GameOverPannel
         AfterCrashLinks.ReloadScene(World);
     }
 
-    /// <summary>The town is not part of this build; its button stays hidden and a stray call does nothing.</summary>
+    /// <summary>To the town, through the loading screen. A game without the town scene keeps the button hidden.</summary>
     public void BuildButtonClicked()
     {
-        if (!World.Scenes.Has(TownScene)) return;
+        if (leaving || !World.Scenes.Has(TownScene)) return;
+        leaving = true;
+        Time.timeScale = 1f;
         CustomAnalytics.logDesignEvent("build_button_clicked_gameover_panel");
-        World.Scenes.LoadScene(TownScene);
+        TownEntry.Open(World, Loading);
     }
 
     static void PlayGameplayMusic()

@@ -40,7 +40,7 @@ public sealed partial class GameOverPannel : BaseMenu
     public bool checkSaveMe;
     public int counter;
     public GameObject? nativeAdOj, Loading, popup2xLoading, ClaimChestPop_up, REWARD_PANEL;
-    /// <summary>The build button; hidden while the town is not part of the game.</summary>
+    /// <summary>The build button; shown on the final panel when the game has the town scene.</summary>
     public GameObject? buildButton;
     /// <summary>The countdown's ring, drained second by second.</summary>
     public Image? timerRing;
@@ -152,7 +152,7 @@ public sealed partial class GameOverPannel : BaseMenu
         popup2xLoading?.SetActive(false);
         Loading?.SetActive(false);
         videoAdsPopUp?.SetActive(false);
-        buildButton?.SetActive(false);
+        buildButton?.SetActive(World.Scenes.Has(TownScene));
         if (timerText != null) timerText.gameObject.SetActive(true);
     }
 
