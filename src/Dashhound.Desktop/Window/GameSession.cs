@@ -25,6 +25,8 @@ public sealed class GameSession : IDisposable
         // A chosen start runs on with the world's real time, so a fixed-step capture crosses midnight at a known frame.
         if (options.Clock is DateTime start) World.WallClock = new Engine.Timing.StartedWallClock(start, () => World.Clock.unscaledTime);
         World.Services.Set(settings);
+        // The run history lives in the store's file, on its connection.
+        if (store is SqliteKeyValueStore file) World.Services.Set(file.RunHistory);
         Services.LocalServices.RegisterAnalyticsAndRemoteValues(World, settings);
         World.Services.Set(new Game.Services.HouseAds.AdSettings { online = !settings.Offline });
         World.Services.Set<Engine.Services.IUrlOpener>(new Services.UrlOpener());

@@ -20,6 +20,12 @@ public sealed class AudioMixer
     /// <summary>Multiplies every source's volume (the listener's volume).</summary>
     public float masterVolume = 1f;
 
+    /// <summary>The player's music and effects volumes (0..1), on top of the master volume.</summary>
+    public float musicVolume = 1f, effectsVolume = 1f;
+
+    /// <summary>What a source of <paramref name="group"/> is multiplied by.</summary>
+    public float VolumeOf(AudioGroup group) => masterVolume * (group == AudioGroup.Music ? musicVolume : effectsVolume);
+
     public IReadOnlyList<AudioSource> Sources => sources;
 
     /// <summary>Raised for every play, stop and one-shot request.</summary>

@@ -7,6 +7,8 @@ namespace Dashhound.Engine.Audio;
 /// playing state itself (a clip that does not loop ends after its length), so a run without an audio
 /// device behaves exactly like one with.
 /// </summary>
+public enum AudioGroup { Effects, Music }
+
 public sealed class AudioSource : Behaviour
 {
     public AudioClip? clip;
@@ -14,6 +16,8 @@ public sealed class AudioSource : Behaviour
     public float pitch = 1f;
     public bool loop;
     public bool playOnAwake;
+    /// <summary>Which of the listener's two volumes, music or effects, scales this source.</summary>
+    public AudioGroup group = AudioGroup.Effects;
     bool muteFlag;
     double endsAt = double.MaxValue;
     bool playing;
@@ -100,7 +104,7 @@ public sealed class AudioSource : Behaviour
     }
 
     /// <summary>Volume the output should use now: zero while muted.</summary>
-    public float EffectiveVolume => muteFlag ? 0f : volume * World.Audio.masterVolume;
+    public float EffectiveVolume => muteFlag ? 0f : volume * World.Audio.VolumeOf(group);
 
     internal void Tick(double now, float dt)
     {

@@ -1,4 +1,5 @@
 using Dashhound.Engine.Diagnostics;
+using Dashhound.Engine.Storage.History;
 using Microsoft.Data.Sqlite;
 
 namespace Dashhound.Engine.Storage;
@@ -35,7 +36,11 @@ public sealed class SqliteKeyValueStore : MemoryKeyValueStore, IDisposable
         StartupProblem = opened.Problem;
         if (StartupProblem != null) DebugLog.Warning("store: " + StartupProblem);
         if (opened.Connection != null) Prepare(opened.Connection);
+        RunHistory = (connection != null ? SqliteRunHistory.Open(connection) : null) ?? (IRunHistory)new MemoryRunHistory();
     }
+
+    /// <summary>The finished runs, in their own table of the same file (in memory when the file is not in use).</summary>
+    public IRunHistory RunHistory { get; }
 
     /// <summary>The store file <see cref="FileName"/> in <paramref name="folder"/> (see <see cref="DataFolder.Resolve"/>).</summary>
     public static SqliteKeyValueStore OpenInFolder(string folder) => new(Path.Combine(folder, FileName));

@@ -42,9 +42,11 @@ public static class SoundObjects
         using var scope = w.BuildScope();
         var go = new GameObject("SoundManager") { tag = SoundManager.Tag };
         var BGM = Source(go, SoundLibrary.MenuMusic, 1f, loop: true);
+        BGM.group = AudioGroup.Music;
         var oneshot = Source(go, null, 0.9f);
         var otherLoop = Source(go, SoundLibrary.Footsteps, 0.55f, loop: true);
         var NewMusic = Source(go, null, 1f, loop: true);
+        NewMusic.group = AudioGroup.Music;
         var m = go.AddComponent<SoundManager>();
         m.BGM = BGM;
         m.oneshot = oneshot;
@@ -111,6 +113,7 @@ public static class SoundObjects
         var go = new GameObject("_SoundManager");
         var _audioSource = Source(go, null, 0.9f);
         var BG_Source = Source(go, null, 0.6f, loop: true);
+        BG_Source.group = AudioGroup.Music;
         var TickAudioSource = Source(go, null, 0.7f);
         var m = go.AddComponent<_SoundManager>();
         m._audioSource = _audioSource;

@@ -62,8 +62,8 @@ public sealed partial class PlayerCollisionDetector : Behaviour
             case "Enemy": Destroy(go, 2f); break;
             case "Train":
             case "SmallBarigade":
-            case "NewPatchHurdle": HitObstacle(spareWhenRolling: false); break;
-            case "LargeBarigade": HitObstacle(spareWhenRolling: true); break;
+            case "NewPatchHurdle": HitObstacle(go.tag, spareWhenRolling: false); break;
+            case "LargeBarigade": HitObstacle(go.tag, spareWhenRolling: true); break;
         }
     }
 
@@ -183,7 +183,7 @@ public sealed partial class PlayerCollisionDetector : Behaviour
     /// its full height while rolling and so brushes the board above, and treating that as a touch would
     /// swap the run music for the one-shot crash clip for the rest of the run. It is let through untouched.
     /// </summary>
-    void HitObstacle(bool spareWhenRolling)
+    void HitObstacle(string tag, bool spareWhenRolling)
     {
         var player = Player;
         if (spareWhenRolling && player != null && player.isRolling) return;
@@ -196,6 +196,7 @@ public sealed partial class PlayerCollisionDetector : Behaviour
         var power = Power;
         if (power != null && power.isJetpackEnabled) return;
 
+        Hud.RunHistoryRecorder.NoteHit(tag);
         Run?.GameIsOver();
         Spawn(player?.skiddingParticle, player?.TAIL);
         StartCoroutine(death());

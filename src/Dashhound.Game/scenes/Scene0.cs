@@ -13,6 +13,7 @@ public static class Scene0
     public static void Build(World world)
     {
         ProcessStatics.BeginWorld(world);
+        PlayerSettings.Apply(world);
         // The ad manager is born here, so the app-open ad at the bar's end has one to ask.
         PersistentServices.Ensure(world);
         var splash = SplashScreen.Build();

@@ -25,6 +25,7 @@ public static class Scene1
     public static void Build(World world)
     {
         ProcessStatics.BeginWorld(world);
+        PlayerSettings.Apply(world);
         SceneLayers.Register();
         SetLook(world);
         PersistentServices.Ensure(world);
@@ -44,6 +45,7 @@ public static class Scene1
         gamePlay.mainCamera = camera;
         gamePlay.player = player.gameObject;
         run.AddComponent<GamePlayGUI>();
+        run.AddComponent<RunHistoryRecorder>();
         Scene1Hud.Build(world);
         Scene1Powerups.Build(world);
 

@@ -48,7 +48,7 @@ public sealed class PauseMenuScript : BaseMenu
     {
         // The key that paused this frame must not resume at once.
         if (leaving || Time.frameCount == shownFrame || popup2xLoading?.ActiveSelf == true) return;
-        if (Input.GetKeyDown(KeyCode.P) || Input.GetKeyDown(KeyCode.Escape)) ResumeCallBack();
+        if (KeyBindings.Pressed(World.Input, RunAction.Pause)) ResumeCallBack();
     }
 
     // The run's counters may take one more step in the frame the pause came: show them as they ended.
@@ -148,6 +148,7 @@ public sealed class PauseMenuScript : BaseMenu
         var ledger = RunCoinLedger.Instance;
         if (stats == null || run == null || ledger == null) return;
         ledger.Bank(stats, run.coinsCollected);
+        RunHistoryRecorder.LeftRun();
     }
 
     void SetOwnCanvas(RenderMode mode)

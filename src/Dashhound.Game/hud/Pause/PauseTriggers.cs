@@ -35,8 +35,8 @@ public sealed class PauseTriggers : Behaviour
 
     protected override void Update()
     {
-        // Esc, the back key, pauses a run as P does.
-        bool asked = Input.GetKeyDown(KeyCode.P) || Input.GetKeyDown(KeyCode.Escape) || focusLost;
+        // Esc, the back key, pauses a run as the pause key (P unless the player chose another) does.
+        bool asked = KeyBindings.Pressed(World.Input, RunAction.Pause) || focusLost;
         focusLost = false;
         if (asked && RunIsPlaying(World)) HudController.Instance?.PauseCallBack();
     }

@@ -113,6 +113,7 @@ public sealed partial class GameOverPannel : BaseMenu
         }
         var gm = GameManager.Instance;
         if (gm != null) GameOverMissions.Check(World.Store, gm, run?.coinsCollected ?? 0, score);
+        RunHistoryRecorder.Crashed();
         ShowChestPopup(run, ledger);
         wait();
     }

@@ -1,0 +1,136 @@
+using System.Globalization;
+using Dashhound.Engine.Diagnostics;
+using Microsoft.Data.Sqlite;
+
+namespace Dashhound.Engine.Storage.History;
+
+/// <summary>
+/// The run history in its own table of the store file, on the store's connection. A failing query is
+/// logged and answered with nothing: a lost history line must never stop the game.
+/// </summary>
+public sealed class SqliteRunHistory : IRunHistory
+{
+    public const string Family = "run_history";
+    public const string Table = "run_history";
+    const string DateFormat = "yyyy-MM-dd'T'HH:mm:ss";
+
+    /// <summary>The table's versions; append a step to change it, never edit one that has shipped.</summary>
+    public static readonly IReadOnlyList<string> Steps = new[]
+    {
+        $"CREATE TABLE IF NOT EXISTS {Table} (id INTEGER PRIMARY KEY AUTOINCREMENT, played_at TEXT NOT NULL, score INTEGER NOT NULL, " +
+        "coins INTEGER NOT NULL, distance INTEGER NOT NULL, dog INTEGER NOT NULL, ended_by TEXT NOT NULL)",
+    };
+
+    const string Columns = "id, played_at, score, coins, distance, dog, ended_by";
+
+    readonly SqliteConnection connection;
+
+    SqliteRunHistory(SqliteConnection connection) { this.connection = connection; }
+
+    /// <summary>The history on <paramref name="connection"/>, its table made or brought up to date; null when that fails.</summary>
+    public static SqliteRunHistory? Open(SqliteConnection connection)
+    {
+        try
+        {
+            SchemaMigrations.Apply(connection, Family, Steps);
+            return new SqliteRunHistory(connection);
+        }
+        catch (SqliteException e)
+        {
+            DebugLog.Error("run history: the table cannot be prepared: " + e.Message);
+            return null;
+        }
+    }
+
+    public long Save(RunRecord run)
+    {
+        try
+        {
+            using var cmd = connection.CreateCommand();
+            cmd.CommandText = run.Id == 0
+                ? $"INSERT INTO {Table} (played_at, score, coins, distance, dog, ended_by) VALUES ($at, $score, $coins, $distance, $dog, $ended); SELECT last_insert_rowid()"
+                : $"UPDATE {Table} SET played_at = $at, score = $score, coins = $coins, distance = $distance, dog = $dog, ended_by = $ended WHERE id = $id; SELECT $id";
+            cmd.Parameters.AddWithValue("$at", run.PlayedAt.ToString(DateFormat, CultureInfo.InvariantCulture));
+            cmd.Parameters.AddWithValue("$score", run.Score);
+            cmd.Parameters.AddWithValue("$coins", run.Coins);
+            cmd.Parameters.AddWithValue("$distance", run.Distance);
+            cmd.Parameters.AddWithValue("$dog", run.Dog);
+            cmd.Parameters.AddWithValue("$ended", run.EndedBy ?? "");
+            cmd.Parameters.AddWithValue("$id", run.Id);
+            return cmd.ExecuteScalar() is long id ? id : 0;
+        }
+        catch (SqliteException e)
+        {
+            DebugLog.Error("run history: a run was not saved: " + e.Message);
+            return run.Id;
+        }
+    }
+
+    public IReadOnlyList<RunRecord> Latest(int count) =>
+        Query($"SELECT * FROM (SELECT {Columns} FROM {Table} ORDER BY id DESC LIMIT $n) ORDER BY id", count);
+
+    public IReadOnlyList<RunRecord> Top(int count) =>
+        Query($"SELECT {Columns} FROM {Table} ORDER BY score DESC, id ASC LIMIT $n", count);
+
+    public RunTotals Totals()
+    {
+        try
+        {
+            using var cmd = connection.CreateCommand();
+            cmd.CommandText = $"SELECT COUNT(*), COALESCE(SUM(coins), 0), COALESCE(SUM(distance), 0) FROM {Table}";
+            using var r = cmd.ExecuteReader();
+            r.Read();
+            int runs = (int)r.GetInt64(0);
+            long coins = r.GetInt64(1), distance = r.GetInt64(2);
+            using var fav = connection.CreateCommand();
+            fav.CommandText = $"SELECT dog FROM {Table} GROUP BY dog ORDER BY COUNT(*) DESC, dog ASC LIMIT 1";
+            int? dog = fav.ExecuteScalar() is long d ? (int)d : null;
+            return new RunTotals(runs, coins, distance, dog);
+        }
+        catch (SqliteException e)
+        {
+            DebugLog.Error("run history: the totals cannot be read: " + e.Message);
+            return default;
+        }
+    }
+
+    public void Clear()
+    {
+        try
+        {
+            using var cmd = connection.CreateCommand();
+            cmd.CommandText = $"DELETE FROM {Table}";
+            cmd.ExecuteNonQuery();
+        }
+        catch (SqliteException e)
+        {
+            DebugLog.Error("run history: the runs cannot be erased: " + e.Message);
+        }
+    }
+
+    IReadOnlyList<RunRecord> Query(string sql, int count)
+    {
+        var list = new List<RunRecord>();
+        try
+        {
+            using var cmd = connection.CreateCommand();
+            cmd.CommandText = sql;
+            cmd.Parameters.AddWithValue("$n", Math.Max(0, count));
+            using var r = cmd.ExecuteReader();
+            while (r.Read())
+            {
+                DateTime.TryParseExact(r.GetString(1), DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var at);
+                list.Add(new RunRecord
+                {
+                    Id = r.GetInt64(0), PlayedAt = at, Score = r.GetInt32(2), Coins = r.GetInt32(3),
+                    Distance = r.GetInt32(4), Dog = r.GetInt32(5), EndedBy = r.GetString(6),
+                });
+            }
+        }
+        catch (SqliteException e)
+        {
+            DebugLog.Error("run history: the runs cannot be read: " + e.Message);
+        }
+        return list;
+    }
+}
