@@ -37,6 +37,8 @@ public static class MainMenuLayout
         ConsentPopups.Build(root, menu);
         BuildMoreGames(root, menu);
         BuildVideoOffer(root, menu);
+        menu.settingsScreen = Settings.SettingsLayout.Build(root, menu.OnWithdrawButtonClicked);
+        menu.statsScreen = Stats.StatsLayout.Build(root);
         var intro = IntroScreens.Build(root);
         menu.MainAnimationScreen = intro.street;
         menu.animCat1 = intro.chase;
@@ -74,9 +76,11 @@ public static class MainMenuLayout
 
         // The side buttons wait off the left edge until the menu button slides them out.
         var side = new List<SlideIn>();
-        side.Add(SideButton(items, "Settings", UiTextures.Gear, 0, menu.OnWithdrawButtonClicked));
-        side.Add(SideButton(items, "MoreGames", UiTextures.Dots, 1, menu.MoreGamesBtnCallBack));
-        side.Add(SideButton(items, "Like", UiTextures.Star, 2, menu.LikeBtnCallBack));
+        // The gear opens the game's settings; the consent settings are a row inside them.
+        side.Add(SideButton(items, "Settings", UiTextures.Gear, 0, menu.OpenSettings));
+        side.Add(SideButton(items, "Stats", UiTextures.Chart, 1, menu.OpenStats));
+        side.Add(SideButton(items, "MoreGames", UiTextures.Dots, 2, menu.MoreGamesBtnCallBack));
+        side.Add(SideButton(items, "Like", UiTextures.Star, 3, menu.LikeBtnCallBack));
         menu.btns = side.ToArray();
 
         // The dog picker on the right, the unicorn uses on the left, at the dog's height.

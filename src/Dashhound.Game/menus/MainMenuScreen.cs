@@ -39,6 +39,8 @@ public sealed partial class MainMenuScreen : BaseMenu
     public GameObject? SettingsPopup, GDPRPopup, AccetptButton, AfterAccetpt, OkButton, AfterOk;
     public GameObject? moregamesPopup, Catobj;
     public GameObject? videoAdsPopUp, rewardCoin_Panel;
+    public Settings.SettingsScreen? settingsScreen;
+    public Stats.StatsScreen? statsScreen;
 
     public bool _soundOn = true;
     public bool isOn;
@@ -141,6 +143,9 @@ public sealed partial class MainMenuScreen : BaseMenu
 
         var gm = GameManager.Instance;
         if (gm == null || !Input.GetKeyDown(KeyCode.Escape) || gm.isExitCall) return;
+        // Esc closes the settings or the stats first; they take it themselves.
+        if (settingsScreen?.gameObject.ActiveSelf == true || statsScreen?.gameObject.ActiveSelf == true) return;
+        if (settingsScreen?.backTakenFrame == Time.frameCount || statsScreen?.backTakenFrame == Time.frameCount) return;
         // Nothing to confirm with until the exit popup is part of the scene.
         var menus = MenuManager.Instance;
         if (menus == null || !menus.HasMenu(GameManager.GameState.ExitPopup)) return;
@@ -295,6 +300,12 @@ public sealed partial class MainMenuScreen : BaseMenu
     }
 
     public void OnWithdrawButtonClicked() => SettingsPopup?.SetActive(true);
+
+    /// <summary>The gear: the game's settings.</summary>
+    public void OpenSettings() => settingsScreen?.Open();
+
+    /// <summary>The chart: the run history and its totals.</summary>
+    public void OpenStats() => statsScreen?.Open();
 
     public void OnSettingsYesClicked()
     {

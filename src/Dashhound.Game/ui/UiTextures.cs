@@ -188,6 +188,13 @@ public static class UiTextures
             c.Outlined(Box(0.18f, 0.2f + i * 0.24f, 0.82f, 0.34f + i * 0.24f, 0.06f), Color.White, P.Ink, Rim);
     });
 
+    /// <summary>Three rising bars: the run history.</summary>
+    public static readonly ProceduralTexture Chart = Icon("ui-chart", c =>
+    {
+        c.Outlined(Union(Union(Box(0.14f, 0.56f, 0.32f, 0.86f, 0.04f), Box(0.41f, 0.36f, 0.59f, 0.86f, 0.04f)), Box(0.68f, 0.14f, 0.86f, 0.86f, 0.04f)),
+            Color.White, P.Ink, Rim);
+    });
+
     public static readonly ProceduralTexture Dots = Icon("ui-dots", c =>
     {
         for (int i = 0; i < 3; i++) c.Outlined(Circle(0.22f + i * 0.28f, 0.5f, 0.1f), Color.White, P.Ink, Rim);
