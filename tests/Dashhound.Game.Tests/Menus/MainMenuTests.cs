@@ -107,8 +107,12 @@ public sealed class MainMenuTests
         scene.Tap(scene.Main.gameObject, "MenuButton");
         scene.Seconds(0.5f);
         Assert.All(side, s => Assert.Equal(1f, s.Progress));
+        // The gear opens the game's settings; their privacy row leads on to the consent settings.
         scene.Tap(MenuScene.ButtonIn(scene.Main.gameObject, "Settings"));
+        Assert.True(scene.Main.settingsScreen!.gameObject.ActiveSelf);
+        scene.Tap(scene.Main.settingsScreen.gameObject, "Privacy");
         Assert.True(scene.Main.SettingsPopup!.ActiveSelf);
+        Assert.False(scene.Main.settingsScreen.gameObject.ActiveSelf);
         scene.Tap(scene.Main.SettingsPopup, "No");
 
         scene.Tap(scene.Main.gameObject, "MenuButton");

@@ -107,7 +107,12 @@ public sealed class SettingsScreen : Behaviour
     public void ToggleVerticalSync() { var s = Settings; s.VerticalSync = !s.VerticalSync; Refresh(); }
     public void ToggleFrameCounter() { var s = Settings; s.FrameCounter = !s.FrameCounter; Refresh(); }
     public void ToggleReducedMotion() { var s = Settings; s.ReducedMotion = !s.ReducedMotion; Apply(); Refresh(); }
-    public void Privacy() => openPrivacy?.Invoke();
+    /// <summary>The consent settings sit below this popup: it closes to let them be seen.</summary>
+    public void Privacy()
+    {
+        Close();
+        openPrivacy?.Invoke();
+    }
 
     // Keys ------------------------------------------------------------------------------------
 
