@@ -98,7 +98,7 @@ public static class KeyBindings
 
     static void Save(IKeyValueStore store, int i) => store.SetString(KeyOf(Actions[i]), chosen[i].ToString());
 
-    public static string KeyOf(RunAction action) => SettingsKeys.KeyPrefix + action;
+    public static string KeyOf(RunAction action) => SaveKeys.KeyPrefix + action;
 
     /// <summary>How a key is named on the settings screen.</summary>
     public static string NameOf(KeyCode key) => key switch

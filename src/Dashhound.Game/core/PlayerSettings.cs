@@ -19,23 +19,23 @@ public sealed class PlayerSettings
 
     public static PlayerSettings Of(World world) => new(world.Store);
 
-    public float MusicVolume { get => Volume(SettingsKeys.MusicVolume); set => store.SetFloat(SettingsKeys.MusicVolume, Clamp01(value)); }
-    public float EffectsVolume { get => Volume(SettingsKeys.EffectsVolume); set => store.SetFloat(SettingsKeys.EffectsVolume, Clamp01(value)); }
+    public float MusicVolume { get => Volume(SaveKeys.MusicVolume); set => store.SetFloat(SaveKeys.MusicVolume, Clamp01(value)); }
+    public float EffectsVolume { get => Volume(SaveKeys.EffectsVolume); set => store.SetFloat(SaveKeys.EffectsVolume, Clamp01(value)); }
 
-    public bool Fullscreen { get => Flag(SettingsKeys.Fullscreen, false); set => SetFlag(SettingsKeys.Fullscreen, value); }
-    public bool VerticalSync { get => Flag(SettingsKeys.VerticalSync, false); set => SetFlag(SettingsKeys.VerticalSync, value); }
-    public bool FrameCounter { get => Flag(SettingsKeys.FrameCounter, false); set => SetFlag(SettingsKeys.FrameCounter, value); }
-    public bool ReducedMotion { get => Flag(SettingsKeys.ReducedMotion, false); set => SetFlag(SettingsKeys.ReducedMotion, value); }
+    public bool Fullscreen { get => Flag(SaveKeys.Fullscreen, false); set => SetFlag(SaveKeys.Fullscreen, value); }
+    public bool VerticalSync { get => Flag(SaveKeys.VerticalSync, false); set => SetFlag(SaveKeys.VerticalSync, value); }
+    public bool FrameCounter { get => Flag(SaveKeys.FrameCounter, false); set => SetFlag(SaveKeys.FrameCounter, value); }
+    public bool ReducedMotion { get => Flag(SaveKeys.ReducedMotion, false); set => SetFlag(SaveKeys.ReducedMotion, value); }
 
     /// <summary>Frames per second at most, 0 for none; a value not on offer reads as the default.</summary>
     public int FrameCap
     {
         get
         {
-            int cap = store.GetInt(SettingsKeys.FrameCap, DefaultFrameCap);
+            int cap = store.GetInt(SaveKeys.FrameCap, DefaultFrameCap);
             return Array.IndexOf(FrameCaps, cap) >= 0 ? cap : DefaultFrameCap;
         }
-        set => store.SetInt(SettingsKeys.FrameCap, Array.IndexOf(FrameCaps, value) >= 0 ? value : DefaultFrameCap);
+        set => store.SetInt(SaveKeys.FrameCap, Array.IndexOf(FrameCaps, value) >= 0 ? value : DefaultFrameCap);
     }
 
     /// <summary>The next cap on offer after the current one, round the list.</summary>

@@ -81,6 +81,21 @@ public static class SaveKeys
     public const string TutorialSetCount = "SETCOUNT";
     public const string EnableBuildPopup = "EnableBuildPopup";
 
+    // The settings screen and the window's place; erasing the saved progress keeps these.
+    public const string MusicVolume = "musicVolume";
+    public const string EffectsVolume = "effectsVolume";
+    public const string Fullscreen = "fullscreen";
+    public const string FrameCap = "frameCap";
+    public const string VerticalSync = "verticalSync";
+    public const string FrameCounter = "frameCounter";
+    public const string ReducedMotion = "reducedMotion";
+    /// <summary>Followed by the move's name: "keyLeft", "keyRight", "keyJump", "keyRoll", "keyPause".</summary>
+    public const string KeyPrefix = "key";
+    public const string WindowX = "windowX";
+    public const string WindowY = "windowY";
+    public const string WindowWidth = "windowWidth";
+    public const string WindowHeight = "windowHeight";
+
     /// <summary>Dog 1 is "Purchase", dogs 2 to 10 "Purchase2" to "Purchase10"; dog 0 is always owned and has none.</summary>
     public static string Purchase(int dog) => dog == 1 ? "Purchase" : "Purchase" + dog.ToString(CultureInfo.InvariantCulture);
 

@@ -34,11 +34,28 @@ public static class ProgressEraser
     public static void Wipe(IKeyValueStore store, Engine.Storage.History.IRunHistory history)
     {
         var kept = new List<(string key, StoredSetting value)>();
-        foreach (var key in SettingsKeys.All())
+        foreach (var key in SettingKeys())
             if (store.HasKey(key)) kept.Add((key, StoredSetting.Read(store, key)));
         store.DeleteAll();
         foreach (var (key, value) in kept) value.Write(store, key);
         history.Clear();
+    }
+
+    /// <summary>Every key of the settings and the window's place: these survive erasing the progress.</summary>
+    public static IEnumerable<string> SettingKeys()
+    {
+        yield return SaveKeys.MusicVolume;
+        yield return SaveKeys.EffectsVolume;
+        yield return SaveKeys.Fullscreen;
+        yield return SaveKeys.FrameCap;
+        yield return SaveKeys.VerticalSync;
+        yield return SaveKeys.FrameCounter;
+        yield return SaveKeys.ReducedMotion;
+        foreach (var action in KeyBindings.Actions) yield return KeyBindings.KeyOf(action);
+        yield return SaveKeys.WindowX;
+        yield return SaveKeys.WindowY;
+        yield return SaveKeys.WindowWidth;
+        yield return SaveKeys.WindowHeight;
     }
 
     /// <summary>A setting's value of whichever kind it was stored as.</summary>
@@ -47,8 +64,8 @@ public static class ProgressEraser
         public static StoredSetting Read(IKeyValueStore store, string key)
         {
             // Settings are stored by one kind each: volumes as floats, key names as text, the rest as integers.
-            if (key is SettingsKeys.MusicVolume or SettingsKeys.EffectsVolume) return new(1, 0, store.GetFloat(key, 1f), "");
-            if (key.StartsWith(SettingsKeys.KeyPrefix, StringComparison.Ordinal)) return new(2, 0, 0f, store.GetString(key, ""));
+            if (key is SaveKeys.MusicVolume or SaveKeys.EffectsVolume) return new(1, 0, store.GetFloat(key, 1f), "");
+            if (key.StartsWith(SaveKeys.KeyPrefix, StringComparison.Ordinal)) return new(2, 0, 0f, store.GetString(key, ""));
             return new(0, store.GetInt(key, 0), 0f, "");
         }
 

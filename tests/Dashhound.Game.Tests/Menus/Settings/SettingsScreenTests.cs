@@ -51,7 +51,7 @@ public sealed class SettingsScreenTests
         var p = screen.gameObject;
 
         for (int i = 0; i < 4; i++) s.Tap(p, "Down");  // the first Down is the music row's
-        Assert.Equal(0.6f, s.world.Store.GetFloat(SettingsKeys.MusicVolume), 3);
+        Assert.Equal(0.6f, s.world.Store.GetFloat(SaveKeys.MusicVolume), 3);
         Assert.Equal(0.6f, s.world.Audio.musicVolume, 3);
         Assert.Equal(1f, s.world.Audio.effectsVolume);
         var bgm = Dashhound.Game.Audio.SoundManager.Instance!.BGM!;
@@ -60,7 +60,7 @@ public sealed class SettingsScreenTests
         s.Tap(Value(screen, "ReducedMotion"));
         Assert.Equal("ON", Written(Value(screen, "ReducedMotion")));
         Assert.True(MotionPreference.Reduced);
-        Assert.Equal(1, s.world.Store.GetInt(SettingsKeys.ReducedMotion));
+        Assert.Equal(1, s.world.Store.GetInt(SaveKeys.ReducedMotion));
 
         var cap = Value(screen, "FrameCap");
         s.Tap(cap);
@@ -108,7 +108,7 @@ public sealed class SettingsScreenTests
             w.Store.SetInt("coins", 777);
             w.Store.SetInt("highScore", 4321);
             w.Store.SetInt("Purchase3", 1);
-            w.Store.SetFloat(SettingsKeys.EffectsVolume, 0.3f);
+            w.Store.SetFloat(SaveKeys.EffectsVolume, 0.3f);
         });
         RunHistoryRecorder.HistoryOf(s.world).Save(new RunRecord { Score = 10 });
         var screen = Open(s);
@@ -125,7 +125,7 @@ public sealed class SettingsScreenTests
         Assert.Equal(0, s.world.Store.GetInt("coins", -1));
         Assert.Equal(0, s.world.Store.GetInt("highScore", -1));
         Assert.DoesNotContain("Purchase3", keys);
-        Assert.Equal(0.3f, s.world.Store.GetFloat(SettingsKeys.EffectsVolume), 3);
+        Assert.Equal(0.3f, s.world.Store.GetFloat(SaveKeys.EffectsVolume), 3);
         Assert.Equal(0, RunHistoryRecorder.HistoryOf(s.world).Totals().Runs);
         Assert.Equal(G.MainMenu, s.State);
     }
