@@ -4,10 +4,12 @@ using Raylib_cs;
 namespace Dashhound.Desktop.Rendering;
 
 /// <summary>
-/// Collects flat-shaded triangles of a convex solid and uploads them as a mesh. Each triangle is turned
-/// to face away from a point inside the solid, so callers list corners in any order. The point must be
-/// strictly inside: a face whose plane passes through it (the wedge's slope passes through the origin)
-/// could not tell in from out.
+/// Collects the triangles of a convex solid and uploads them as an indexed mesh: corners shared by
+/// neighbouring triangles (same place, normal and texture point) are stored once, so the GPU shades each
+/// once. Each triangle is turned to face away from a point inside the solid, so callers list corners in any
+/// order. The point must be strictly inside: a face whose plane passes through it (the wedge's slope passes
+/// through the origin) could not tell in from out. <see cref="Triangle"/> adds a flat face; <see cref="Corner"/>
+/// and <see cref="Outward"/> build smooth surfaces with normals of their own.
 /// </summary>
 internal sealed class MeshBuilder
 {
@@ -19,6 +21,8 @@ internal sealed class MeshBuilder
     readonly List<Vector3> positions = new();
     readonly List<Vector3> normals = new();
     readonly List<Vector2> uvs = new();
+    readonly List<int> indices = new();
+    readonly Dictionary<(Vector3, Vector3, Vector2), int> shared = new();
 
     public void Triangle(Vector3 a, Vector3 b, Vector3 c)
     {
@@ -27,7 +31,7 @@ internal sealed class MeshBuilder
         var centroid = (a + b + c) / 3f;
         if (Vector3.Dot(n, centroid - inside) < 0f) { (b, c) = (c, b); n = -n; }
         n = Vector3.Normalize(n);
-        Add(a, n); Add(b, n); Add(c, n);
+        Indexed(Corner(a, n, FlatUv(a, n)), Corner(b, n, FlatUv(b, n)), Corner(c, n, FlatUv(c, n)));
     }
 
     public void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
@@ -36,33 +40,63 @@ internal sealed class MeshBuilder
         Triangle(a, c, d);
     }
 
-    void Add(Vector3 p, Vector3 n)
+    /// <summary>A corner, stored once however many triangles use it; its index.</summary>
+    public int Corner(Vector3 p, Vector3 n, Vector2 uv)
     {
+        if (shared.TryGetValue((p, n, uv), out int i)) return i;
+        i = positions.Count;
         positions.Add(p);
         normals.Add(n);
-        // Project along the face's main axis so a texture lies flat on every side.
+        uvs.Add(uv);
+        shared[(p, n, uv)] = i;
+        return i;
+    }
+
+    /// <summary>A triangle of corners as given: counter-clockwise seen from outside (Raylib's front faces).</summary>
+    void Indexed(int a, int b, int c)
+    {
+        indices.Add(a); indices.Add(b); indices.Add(c);
+    }
+
+    /// <summary>A triangle of corners, turned to face away from the point inside.</summary>
+    public void Outward(int a, int b, int c)
+    {
+        var n = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
+        if (n.LengthSquared() < 1e-14f) return;
+        if (Vector3.Dot(n, (positions[a] + positions[b] + positions[c]) / 3f - inside) < 0f) (b, c) = (c, b);
+        Indexed(a, b, c);
+    }
+
+    // Project along the face's main axis so a texture lies flat on every side.
+    static Vector2 FlatUv(Vector3 p, Vector3 n)
+    {
         var a = Vector3.Abs(n);
-        uvs.Add(a.Y >= a.X && a.Y >= a.Z ? new Vector2(p.X + 0.5f, p.Z + 0.5f)
+        return a.Y >= a.X && a.Y >= a.Z ? new Vector2(p.X + 0.5f, p.Z + 0.5f)
             : a.X >= a.Z ? new Vector2(p.Z + 0.5f, 0.5f - p.Y)
-            : new Vector2(p.X + 0.5f, 0.5f - p.Y));
+            : new Vector2(p.X + 0.5f, 0.5f - p.Y);
     }
 
     /// <summary>Corners of every triangle so far, three per triangle, in drawing order.</summary>
-    internal IReadOnlyList<Vector3> Corners => positions;
+    internal IReadOnlyList<Vector3> Corners => indices.Select(i => positions[i]).ToList();
+
+    public int TriangleCount => indices.Count / 3;
 
     public unsafe Mesh Upload()
     {
         int count = positions.Count;
-        var mesh = new Mesh { VertexCount = count, TriangleCount = count / 3 };
+        if (count > ushort.MaxValue) throw new InvalidOperationException($"a mesh of {count} corners does not fit 16-bit indices");
+        var mesh = new Mesh { VertexCount = count, TriangleCount = indices.Count / 3 };
         mesh.Vertices = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float)));
         mesh.Normals = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float)));
         mesh.TexCoords = (float*)Raylib.MemAlloc((uint)(count * 2 * sizeof(float)));
+        mesh.Indices = (ushort*)Raylib.MemAlloc((uint)(indices.Count * sizeof(ushort)));
         for (int i = 0; i < count; i++)
         {
             mesh.Vertices[i * 3] = positions[i].X; mesh.Vertices[i * 3 + 1] = positions[i].Y; mesh.Vertices[i * 3 + 2] = positions[i].Z;
             mesh.Normals[i * 3] = normals[i].X; mesh.Normals[i * 3 + 1] = normals[i].Y; mesh.Normals[i * 3 + 2] = normals[i].Z;
             mesh.TexCoords[i * 2] = uvs[i].X; mesh.TexCoords[i * 2 + 1] = uvs[i].Y;
         }
+        for (int i = 0; i < indices.Count; i++) mesh.Indices[i] = (ushort)indices[i];
         Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }

@@ -19,16 +19,42 @@ internal sealed class RenderBatches
         public readonly Key key;
         public readonly Mesh mesh;
         public Matrix4x4[] transforms = new Matrix4x4[16];
+        /// <summary>Each instance's distance from the eye, squared, for drawing near ones first.</summary>
+        public float[] depths = new float[16];
         public int count;
         public float nearestDistance;
         /// <summary>The last fill that put anything in this batch.</summary>
         public int lastFilled;
 
-        public void Add(in Matrix4x4 m)
+        public void Add(in Matrix4x4 m, float depth)
         {
-            if (count == transforms.Length) Array.Resize(ref transforms, count * 2);
+            if (count == transforms.Length)
+            {
+                Array.Resize(ref transforms, count * 2);
+                Array.Resize(ref depths, count * 2);
+            }
+            if (count == 0 || depth < nearestDistance) nearestDistance = depth;
+            depths[count] = depth;
             transforms[count++] = m;
         }
+    }
+
+    /// <summary>
+    /// Near solid batches first, so the depth test spares the pixels of what they hide; see-through ones
+    /// far first, so each blends over what lies behind it.
+    /// </summary>
+    sealed class NearestFirst : IComparer<Batch>
+    {
+        public static readonly NearestFirst Instance = new();
+        public int Compare(Batch? a, Batch? b) => (a!.count == 0, b!.count == 0) switch
+        {
+            (true, true) => 0,
+            (true, false) => 1,
+            (false, true) => -1,
+            _ when a.key.Transparent != b.key.Transparent => a.key.Transparent ? 1 : -1,
+            _ when a.key.Transparent => b.nearestDistance.CompareTo(a.nearestDistance),
+            _ => a.nearestDistance.CompareTo(b.nearestDistance),
+        };
     }
 
     readonly Dictionary<Key, Batch> byKey = new();
@@ -47,7 +73,8 @@ internal sealed class RenderBatches
         fill++;
     }
 
-    public void Add(Key key, Mesh mesh, in Matrix4x4 raylibTransform)
+    /// <param name="depth">How far the shape is from the eye (any measure that orders them).</param>
+    public void Add(Key key, Mesh mesh, in Matrix4x4 raylibTransform, float depth)
     {
         if (!byKey.TryGetValue(key, out var batch))
         {
@@ -55,9 +82,24 @@ internal sealed class RenderBatches
             byKey[key] = batch;
             all.Add(batch);
         }
-        batch.Add(raylibTransform);
+        batch.Add(raylibTransform, depth);
         batch.lastFilled = fill;
         InstanceCount++;
+    }
+
+    /// <summary>
+    /// Orders the solid shapes front to back, batches by their nearest shape and shapes within each batch:
+    /// the software rasteriser skips shading a pixel already covered by something nearer, so the street,
+    /// which lies behind everything, costs only what shows of it.
+    /// </summary>
+    public void SortNearestFirst()
+    {
+        all.Sort(NearestFirst.Instance);
+        for (int i = 0; i < all.Count; i++)
+        {
+            var b = all[i];
+            if (b.count > 1 && !b.key.Transparent) Array.Sort(b.depths, b.transforms, 0, b.count);
+        }
     }
 
     /// <summary>

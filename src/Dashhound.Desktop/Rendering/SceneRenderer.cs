@@ -34,7 +34,7 @@ public sealed class SceneRenderer : IDisposable
     public SceneRenderer()
     {
         material = Raylib.LoadMaterialDefault();
-        material.Shader = shader.Shader;
+        material.Shader = shader.Plain.Shader;
     }
 
     /// <summary>Shapes drawn and draw calls issued in the last frame (for benchmarks and the log).</summary>
@@ -123,6 +123,7 @@ public sealed class SceneRenderer : IDisposable
     {
         batches.Clear();
         var frustum = new ViewFrustum(camera, aspect);
+        var eye = camera.transform.Position;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
@@ -140,8 +141,10 @@ public sealed class SceneRenderer : IDisposable
             bool mirrored = world.GetDeterminant() < 0f;
             Recording?.Add(new DrawnShape(r.shape, r.size, SpaceMirror.Model(r.WorldMatrix()), tint, m, transparent, mirrored,
                 m.mainTexture != null ? textures.Get(m.mainTexture) : TextureCache.White));
-            batches.Add(new RenderBatches.Key(fitted.key, m, transparent, mirrored), fitted.mesh, model);
+            batches.Add(new RenderBatches.Key(fitted.key, m, transparent, mirrored), fitted.mesh, model,
+                Vector3.DistanceSquared(world.Translation, eye));
         }
+        batches.SortNearestFirst();
         textures.BuildNoted();
         if (++frame % DropEmptyEveryFrames == 0) batches.DropEmpty(DropAfterEmptyFrames);
     }
@@ -154,7 +157,9 @@ public sealed class SceneRenderer : IDisposable
         var tex = m.mainTexture;
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = tex != null ? textures.Get(tex) : TextureCache.White;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(m.color);
-        shader.SetMaterial(tex != null ? new Vector2(tex.TilingX, tex.TilingY) : Vector2.One, m.emission, m.unlit);
+        var program = tex != null ? shader.Textured : shader.Plain;
+        material.Shader = program.Shader;
+        program.SetMaterial(tex != null ? new Vector2(tex.TilingX, tex.TilingY) : Vector2.One, m.emission, m.unlit);
         fixed (Matrix4x4* p = batch.transforms)
             Raylib.DrawMeshInstanced(batch.mesh, material, p, batch.count);
         if (batch.key.Mirrored) Rlgl.SetCullFace(CullBack);

@@ -5,8 +5,7 @@ using Raylib_cs;
 namespace Dashhound.Desktop.Rendering;
 
 /// <summary>
-/// One mesh per shape, each spanning -0.5..0.5 on every axis so a renderer's size scales it directly.
-/// Raylib's cylinder and cone stand on y = 0, so they get a fixed lift down by half.
+/// One indexed mesh per shape, each spanning -0.5..0.5 on every axis so a renderer's size scales it directly.
 /// </summary>
 internal sealed class UnitMeshes : IDisposable
 {
@@ -16,17 +15,16 @@ internal sealed class UnitMeshes : IDisposable
 
     readonly Mesh[] meshes = new Mesh[8];
     readonly Dictionary<int, Mesh> capsules = new();
-    static readonly Matrix4x4 StandingOnOrigin = Matrix4x4.CreateTranslation(0f, -0.5f, 0f);
 
     public UnitMeshes()
     {
         meshes[(int)Shape.Box] = MeshBuilder.Box();
-        meshes[(int)Shape.Cylinder] = Raylib.GenMeshCylinder(0.5f, 1f, 14);
-        meshes[(int)Shape.Sphere] = Raylib.GenMeshSphere(0.5f, 10, 14);
+        meshes[(int)Shape.Cylinder] = RoundMeshes.Cylinder(14);
+        meshes[(int)Shape.Sphere] = RoundMeshes.Sphere(10, 14);
         meshes[(int)Shape.Plane] = Raylib.GenMeshPlane(1f, 1f, 1, 1);
-        meshes[(int)Shape.Cone] = Raylib.GenMeshCone(0.5f, 1f, 14);
+        meshes[(int)Shape.Cone] = RoundMeshes.Cone(14);
         meshes[(int)Shape.Wedge] = MeshBuilder.Wedge();
-        meshes[(int)Shape.Disc] = Raylib.GenMeshCylinder(0.5f, 1f, 24);
+        meshes[(int)Shape.Disc] = RoundMeshes.Cylinder(24);
         meshes[(int)Shape.Capsule] = Capsule(0).mesh;
     }
 
@@ -35,10 +33,6 @@ internal sealed class UnitMeshes : IDisposable
     {
         switch (shape)
         {
-            case Shape.Cylinder:
-            case Shape.Cone:
-            case Shape.Disc:
-                return ((int)shape, meshes[(int)shape], StandingOnOrigin);
             case Shape.Capsule:
             {
                 float ratio = MathF.Abs(size.X) < 1e-6f ? 1f : MathF.Abs(size.Y / size.X);

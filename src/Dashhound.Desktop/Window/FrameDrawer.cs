@@ -27,7 +27,9 @@ internal sealed class FrameDrawer : IDisposable
     public void Paint(World world, Viewport viewport)
     {
         Raylib_cs.Raylib.BeginDrawing();
-        Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
+        // The scene clears its own viewport; only bars beside a letterboxed picture need the black.
+        if (viewport.X > 0 || viewport.Y > 0 || viewport.Width < Raylib_cs.Raylib.GetRenderWidth() || viewport.Height < Raylib_cs.Raylib.GetRenderHeight())
+            Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
         Draw(world, viewport);
     }
 

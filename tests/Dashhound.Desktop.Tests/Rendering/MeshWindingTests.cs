@@ -12,6 +12,7 @@ public class MeshWindingTests
     public static IEnumerable<object[]> Shapes() => new[]
     {
         new object[] { "box" }, new object[] { "wedge" }, new object[] { "capsule" }, new object[] { "tall capsule" },
+        new object[] { "cylinder" }, new object[] { "coin" }, new object[] { "cone" }, new object[] { "sphere" },
     };
 
     [Theory]
@@ -23,7 +24,12 @@ public class MeshWindingTests
             "box" => MeshBuilder.BoxShape(),
             "wedge" => MeshBuilder.WedgeShape(),
             "capsule" => MeshBuilder.CapsuleShape(1f),
-            _ => MeshBuilder.CapsuleShape(3f),
+            "cylinder" => RoundMeshes.CylinderShape(14),
+            "coin" => RoundMeshes.CylinderShape(24),
+            "cone" => RoundMeshes.ConeShape(14),
+            "sphere" => RoundMeshes.SphereShape(10, 14),
+            "tall capsule" => MeshBuilder.CapsuleShape(3f),
+            _ => throw new ArgumentException(shape),
         };
         var corners = built.Corners;
         Assert.True(corners.Count >= 12 && corners.Count % 3 == 0);

@@ -20,8 +20,8 @@ public class RenderBatchesTests
         void Frame(bool sparkle)
         {
             batches.Clear();
-            batches.Add(KeyOf(Road), default(Mesh), Matrix4x4.Identity);
-            if (sparkle) batches.Add(KeyOf(Sparkle), default(Mesh), Matrix4x4.Identity);
+            batches.Add(KeyOf(Road), default(Mesh), Matrix4x4.Identity, 0f);
+            if (sparkle) batches.Add(KeyOf(Sparkle), default(Mesh), Matrix4x4.Identity, 0f);
         }
 
         Frame(sparkle: true);
