@@ -14,11 +14,11 @@ namespace Dashhound.Desktop.Rendering;
 public sealed class UiPainter : IDisposable
 {
     const float ReferenceWidth = 1080f, ReferenceHeight = 1920f;
-    const int ShadowLayers = 6;
     const float LineHeight = 1.15f;
 
     readonly UiFont font = new();
     readonly TextureCache textures = new(TextureWrap.Clamp, mipmaps: true);
+    readonly ShadowPatches shadows = new();
     float scaleX, scaleY, originX, originY;
 
     /// <summary>Text widths with the real font, in reference units.</summary>
@@ -70,7 +70,7 @@ public sealed class UiPainter : IDisposable
     {
         if (c.fillMethod == FillMethod.Radial360) { PaintRadial(c, rect, TextureCache.White, new Rectangle(0, 0, 1, 1)); return; }
         float radius = c.cornerRadius * Scale;
-        if (c.shadow > 0f && c.color.a > 0f) PaintShadow(rect, radius, c.shadow * Scale, c.color.a);
+        if (c.shadow > 0f && c.color.a > 0f) shadows.Paint(rect, radius, c.shadow * Scale, c.color.a);
         if (c.color.a > 0f) Rounded(rect, radius, SceneRenderer.ToRaylib(c.color));
         if (c.outline > 0f && c.outlineColor.a > 0f)
         {
@@ -80,19 +80,6 @@ public sealed class UiPainter : IDisposable
             var inner = new Rectangle(rect.X + t / 2f, rect.Y + t / 2f, rect.Width - t, rect.Height - t);
             if (inner.Width > 0 && inner.Height > 0)
                 Raylib.DrawRectangleRoundedLinesEx(inner, Roundness(inner, MathF.Max(0f, radius - t / 2f)), segments, t, SceneRenderer.ToRaylib(c.outlineColor));
-        }
-    }
-
-    /// <summary>Stacked, widening translucent copies below the rect: a cheap blur that reads as a soft drop shadow.</summary>
-    static void PaintShadow(Rectangle rect, float radius, float size, float alpha)
-    {
-        float drop = size * 0.35f;
-        for (int i = 1; i <= ShadowLayers; i++)
-        {
-            float grow = size * i / ShadowLayers;
-            var r = new Rectangle(rect.X - grow * 0.5f, rect.Y + drop - grow * 0.25f, rect.Width + grow, rect.Height + grow);
-            byte a = (byte)Math.Clamp((int)(255f * alpha * 0.10f * (1f - (i - 1f) / ShadowLayers)), 0, 255);
-            Rounded(r, radius + grow * 0.5f, new RlColor((byte)0, (byte)0, (byte)0, a));
         }
     }
 
@@ -238,6 +225,7 @@ public sealed class UiPainter : IDisposable
 
     public void Dispose()
     {
+        shadows.Dispose();
         textures.Dispose();
         font.Dispose();
     }
