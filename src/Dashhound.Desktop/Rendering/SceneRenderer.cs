@@ -25,8 +25,6 @@ public sealed class SceneRenderer : IDisposable
     readonly TextureCache textures = new(TextureWrap.Repeat, mipmaps: true);
     readonly RenderBatches batches = new();
     readonly ParticleRenderer particles = new();
-    readonly List<ShapeRenderer> renderers = new();
-    readonly List<Behaviour> behaviours = new();
     Raylib_cs.Material material;
     int frame;
     double gatherMs;
@@ -63,29 +61,14 @@ public sealed class SceneRenderer : IDisposable
         Raylib.EndScissorMode();
     }
 
-    (EngineCamera? camera, DirectionalLight? sun) Gather(World world)
-    {
-        renderers.Clear();
-        EngineCamera? camera = null;
-        DirectionalLight? sun = null;
-        world.FindObjectsOfType(behaviours);
-        for (int i = 0; i < behaviours.Count; i++)
-        {
-            switch (behaviours[i])
-            {
-                case ShapeRenderer r when r.enabled: renderers.Add(r); break;
-                case EngineCamera c when camera == null && c.enabled && c.gameObject.tag == "MainCamera": camera = c; break;
-                case DirectionalLight l when sun == null && l.enabled: sun = l; break;
-            }
-        }
-        return (camera, sun);
-    }
+    static (EngineCamera? camera, DirectionalLight? sun) Gather(World world) =>
+        (EngineCamera.MainOf(world), world.Rendering.Sun);
 
     void DrawScene(World world, EngineCamera camera, DirectionalLight? sun, int vx, int vy, int vw, int vh)
     {
         float aspect = vw / (float)vh;
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
-        Fill(camera, aspect);
+        Fill(world, camera, aspect);
         LastPrepareMilliseconds = gatherMs + System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
 
         var camPos = camera.transform.Position;
@@ -119,8 +102,9 @@ public sealed class SceneRenderer : IDisposable
         LastInstances = batches.InstanceCount;
     }
 
-    void Fill(EngineCamera camera, float aspect)
+    void Fill(World world, EngineCamera camera, float aspect)
     {
+        var renderers = world.Rendering.Shapes;
         batches.Clear();
         var frustum = new ViewFrustum(camera, aspect);
         var eye = camera.transform.Position;
@@ -129,20 +113,20 @@ public sealed class SceneRenderer : IDisposable
             var r = renderers[i];
             if (!camera.Sees(r.gameObject.layer)) continue;
             var fitted = meshes.For(r.shape, r.size);
-            var world = fitted.fit * r.WorldMatrix();
-            if (!frustum.MayContain(world)) continue;
+            var placed = fitted.fit * r.WorldMatrix();
+            if (!frustum.MayContain(placed)) continue;
 
             var m = r.material ?? ShapeRenderer.DefaultMaterial;
             if (m.mainTexture != null) textures.Note(m.mainTexture);
             var tint = r.tint;
             bool transparent = m.color.a * tint.a < 0.999f;
-            var model = SpaceMirror.Model(world);
+            var model = SpaceMirror.Model(placed);
             model.M41 = tint.r; model.M42 = tint.g; model.M43 = tint.b; model.M44 = tint.a;
-            bool mirrored = world.GetDeterminant() < 0f;
+            bool mirrored = placed.GetDeterminant() < 0f;
             Recording?.Add(new DrawnShape(r.shape, r.size, SpaceMirror.Model(r.WorldMatrix()), tint, m, transparent, mirrored,
                 m.mainTexture != null ? textures.Get(m.mainTexture) : TextureCache.White));
             batches.Add(new RenderBatches.Key(fitted.key, m, transparent, mirrored), fitted.mesh, model,
-                Vector3.DistanceSquared(world.Translation, eye));
+                Vector3.DistanceSquared(placed.Translation, eye));
         }
         batches.SortNearestFirst();
         textures.BuildNoted();

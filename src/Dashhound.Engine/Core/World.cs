@@ -53,6 +53,8 @@ public sealed partial class World : IDisposable
     public IKeyValueStore Store { get; set; }
     public GameRandom Random { get; }
     public RenderSettings Render { get; }
+    /// <summary>The shapes and suns to draw, kept up to date as they wake and sleep.</summary>
+    public RenderRegistry Rendering { get; } = new();
     public Audio.AudioMixer Audio { get; }
     /// <summary>Services the platform provides (ads, analytics, remote values, address opener), by interface type.</summary>
     public ServiceRegistry Services { get; } = new();

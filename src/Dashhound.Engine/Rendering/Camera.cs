@@ -15,24 +15,22 @@ public sealed class Camera : Behaviour
 
     /// <summary>The first enabled camera tagged "MainCamera", in creation order, on an active object.</summary>
     /// <remarks>Asked several times a frame by the street's clean-up markers, so it looks only at the world's cameras.</remarks>
-    public static Camera? main
+    public static Camera? main => World.Current is { } w ? MainOf(w) : null;
+
+    /// <summary>The main camera of a given world (see <see cref="main"/>).</summary>
+    public static Camera? MainOf(World w)
     {
-        get
+        var cameras = w.cameras;
+        Camera? first = null;
+        for (int i = cameras.Count - 1; i >= 0; i--)
         {
-            var w = World.Current;
-            if (w == null) return null;
-            var cameras = w.cameras;
-            Camera? first = null;
-            for (int i = cameras.Count - 1; i >= 0; i--)
-            {
-                var c = cameras[i];
-                var go = c.gameObject;
-                if (go.IsDestroyed) { cameras.RemoveAt(i); continue; }
-                if (go.IsGone || !go.ActiveInHierarchy || !c.enabled || go.tag != "MainCamera") continue;
-                if (first == null || go.creationOrder <= first.gameObject.creationOrder) first = c;
-            }
-            return first;
+            var c = cameras[i];
+            var go = c.gameObject;
+            if (go.IsDestroyed) { cameras.RemoveAt(i); continue; }
+            if (go.IsGone || !go.ActiveInHierarchy || !c.enabled || go.tag != "MainCamera") continue;
+            if (first == null || go.creationOrder <= first.gameObject.creationOrder) first = c;
         }
+        return first;
     }
 
     public bool Sees(int layer) => (cullingMask & (1 << layer)) != 0;

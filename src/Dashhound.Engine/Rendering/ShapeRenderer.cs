@@ -21,6 +21,11 @@ public sealed class ShapeRenderer : Behaviour
 
     public static readonly Material DefaultMaterial = new("default", Color.White);
 
+    internal int registrySlot = -1;
+
+    protected internal override void OnEnable() => World.Rendering.Add(this);
+    protected internal override void OnDisable() => World.Rendering.Remove(this);
+
     /// <summary>World transform of the unit shape: scale by size, move to centre, then the object's transform.</summary>
     public Matrix4x4 WorldMatrix() =>
         Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(center) * transform.LocalToWorldMatrix();
