@@ -49,6 +49,14 @@ public static class DesktopProgram
             }
         }
 
+        if (options.WriteIcon != null)
+        {
+            var problem = Window.IconImage.Write(options.WriteIcon);
+            if (problem == null) return 0;
+            Console.Error.WriteLine($"The icon {options.WriteIcon} was not written: {problem}.");
+            return BadUsageExitCode;
+        }
+
         // Checked before anything is written, and before the window library is tried at all.
         if (!DisplayCheck.HasDisplay())
         {

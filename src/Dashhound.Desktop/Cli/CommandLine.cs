@@ -26,6 +26,7 @@ public static class CommandLine
         var previewKeys = new Option<bool>("--preview-keys") { Description = "Function keys open ads (F5-F10) and in-run offers (F2-F4) on demand" };
         var clock = new Option<string?>("--clock") { Description = "Start the game's local date and time here and run on from it", HelpName = "YYYY-MM-DDTHH:MM" };
         var maxFps = new Option<int?>("--max-fps") { Description = "Frame cap in frames per second (0 lifts it)", HelpName = "N" };
+        var writeIcon = new Option<string?>("--write-icon") { Description = "Write the game's icon as a PNG and exit", HelpName = "PATH" };
         var scene = new Option<int>("--scene") { Description = "Scene to start with", HelpName = "N", DefaultValueFactory = _ => LaunchOptions.Default.Scene };
 
         RequireAtLeast(width, 90);
@@ -47,7 +48,7 @@ public static class CommandLine
 
         var root = new RootCommand("Dashhound: a dog runs down a three-lane street.")
         {
-            dataDir, seed, width, height, fullscreen, frames, screenshot, fixedStep, script, offline, autoplay, previewKeys, clock, maxFps, scene,
+            dataDir, seed, width, height, fullscreen, frames, screenshot, fixedStep, script, offline, autoplay, previewKeys, clock, maxFps, scene, writeIcon,
         };
         root.SetAction(parse => run(new LaunchOptions
         {
@@ -55,6 +56,8 @@ public static class CommandLine
             Seed = parse.GetValue(seed),
             Width = parse.GetValue(width),
             Height = parse.GetValue(height),
+            SizeGiven = parse.GetResult(width) is { Implicit: false } || parse.GetResult(height) is { Implicit: false },
+            WriteIcon = parse.GetValue(writeIcon),
             Fullscreen = parse.GetValue(fullscreen),
             Frames = parse.GetValue(frames),
             Screenshot = parse.GetValue(screenshot),

@@ -30,6 +30,17 @@ public sealed record LaunchOptions
     public int? MaxFps { get; init; }
     public int Scene { get; init; } = Dashhound.Game.Scenes.Scene0.Index;
 
+    /// <summary>--width or --height was given: that size is wanted, not the one the window was left at.</summary>
+    public bool SizeGiven { get; init; }
+    /// <summary>Write the game's icon as a PNG at this path and exit (the installer's menu icon).</summary>
+    public string? WriteIcon { get; init; }
+
+    /// <summary>
+    /// The window opens where the player left it and notes where it goes. Not for a window whose size was
+    /// asked for, nor for a bounded or scripted run (a test or a capture wants the same window every time).
+    /// </summary>
+    public bool RemembersWindow => !SizeGiven && Frames == null && Script == null;
+
     /// <summary>A bounded, fixed-step run is a test or a capture: nobody is watching, so it need not wait for the display.</summary>
     public bool RunsUnthrottled => FixedStep != null && Frames != null;
 }

@@ -223,6 +223,17 @@ public sealed class UiPainter : IDisposable
         font.DrawLine(text, new Vector2(MathF.Round(plate.X + pad), MathF.Round(plate.Y + pad)), size, true, new RlColor((byte)255, (byte)255, (byte)255, (byte)255));
     }
 
+    /// <summary>A short line on a dark rounded plate at the foot of the picture (the screenshot notice).</summary>
+    public void DrawNotice(ReadOnlySpan<char> text, int viewportX, int viewportY, int viewportWidth, int viewportHeight)
+    {
+        float size = MathF.Max(12f, viewportHeight / 44f);
+        float pad = size * 0.6f;
+        float w = MathF.Min(font.MeasureLine(text, size, true), viewportWidth - pad * 4f);
+        var plate = new Rectangle(viewportX + (viewportWidth - w) / 2f - pad, viewportY + viewportHeight - size * 4.5f, w + pad * 2f, size + pad * 2f);
+        Raylib.DrawRectangleRounded(plate, 0.5f, 8, new RlColor((byte)20, (byte)18, (byte)40, (byte)210));
+        font.DrawLine(text, new Vector2(MathF.Round(plate.X + pad), MathF.Round(plate.Y + pad)), size, true, new RlColor((byte)255, (byte)255, (byte)255, (byte)255));
+    }
+
     public void Dispose()
     {
         shadows.Dispose();

@@ -42,6 +42,11 @@ internal sealed class FrameDrawer : IDisposable
         if (!viewport.IsEmpty) ui.DrawOverlay(text, viewport.X, viewport.Y, viewport.Height);
     }
 
+    public void Notice(ReadOnlySpan<char> text, Viewport viewport)
+    {
+        if (!viewport.IsEmpty) ui.DrawNotice(text, viewport.X, viewport.Y, viewport.Width, viewport.Height);
+    }
+
     public void Draw(World world, Viewport viewport)
     {
         if (viewport.IsEmpty) return;

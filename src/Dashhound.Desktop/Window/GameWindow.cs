@@ -25,7 +25,12 @@ public sealed class GameWindow
         this.session = session;
         Display.MaxFps = options.RunsUnthrottled ? 0 : options.MaxFps ?? DisplayControls.DefaultMaxFps;
         session.World.Services.Set(Display);
+        settings = new Game.PlayerSettings(session.World.Store);
+        // --fullscreen starts the game so, as F11 or the settings screen would have left it.
+        if (options.Fullscreen) settings.Fullscreen = true;
     }
+
+    readonly Game.PlayerSettings settings;
 
     /// <summary>Frame cap, vertical sync and the frame counter; the window applies changes at its next frame.</summary>
     public DisplayControls Display { get; } = new();
@@ -50,9 +55,13 @@ public sealed class GameWindow
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetWindowMinSize(90, 160);
-            if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
-            return Loop();
+            Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+            IconImage.SetOnWindow();
+            var keeper = options.RemembersWindow ? new WindowKeeper(session.World.Store) : null;
+            keeper?.Restore();
+            int code = Loop(keeper);
+            keeper?.Closing();
+            return code;
         }
         finally
         {
@@ -60,7 +69,7 @@ public sealed class GameWindow
         }
     }
 
-    int Loop()
+    int Loop(WindowKeeper? keeper)
     {
         using var drawer = new FrameDrawer();
         drawer.Adopt(session.World);
@@ -72,11 +81,14 @@ public sealed class GameWindow
         var rate = new FrameRateLog();
         var pacer = new DisplayPacer();
         var counter = new FrameCounter();
+        var shots = new ScreenshotKey();
+        var bridge = new DisplaySettingsBridge(Display, options.MaxFps, options.RunsUnthrottled,
+            () => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode), _ => Raylib.ToggleBorderlessWindowed());
         while (!Raylib.WindowShouldClose())
         {
+            bridge.Frame(settings, Raylib.IsKeyPressed(KeyboardKey.F11), Raylib.IsKeyPressed(KeyboardKey.F3));
             pacer.Apply(Display);
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-            if (Raylib.IsKeyPressed(KeyboardKey.F3)) Display.ShowFrameCounter = !Display.ShowFrameCounter;
+            keeper?.Frame();
             Focus.Update(Raylib.IsWindowFocused());
             var viewport = Viewport.Letterbox(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             long frameStart = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -87,8 +99,11 @@ public sealed class GameWindow
 
             bool ending = session.QuitRequested || (options.Frames is int n && session.FramesRun >= n);
             drawer.Paint(session.World, viewport);
+            // The screenshot is the game's picture alone, without the counter or the notice.
+            if (session.World.Input.GetKeyDown(Engine.Controls.KeyCode.F12)) shots.Take();
             counter.Tick();
             if (Display.ShowFrameCounter) drawer.Overlay(counter.Text, viewport);
+            if (shots.Notice is { } notice) drawer.Notice(notice, viewport);
             if (!SaveScriptScreenshots()) exitCode = 1;
             if (ending && options.Screenshot != null)
             {

@@ -13,6 +13,7 @@ public sealed class CommandLineTests
         Assert.Equal(LaunchOptions.Default, options);
         Assert.Equal((540, 960, Scene0.Index), (options!.Width, options.Height, options.Scene));
         Assert.False(options.RunsUnthrottled);
+        Assert.True(options.RemembersWindow);
     }
 
     [Fact]
@@ -20,13 +21,14 @@ public sealed class CommandLineTests
     {
         var (options, errors) = CommandLine.Parse(
             "--data-dir", "/tmp/d", "--seed", "42", "--width", "720", "--height", "1280", "--fullscreen", "--frames", "30",
-            "--screenshot", "s.png", "--fixed-step", "0.0166", "--script", "p.txt", "--offline", "--autoplay", "--clock", "2026-12-31T23:59", "--max-fps", "0", "--scene", "2");
+            "--screenshot", "s.png", "--fixed-step", "0.0166", "--script", "p.txt", "--offline", "--autoplay", "--clock", "2026-12-31T23:59", "--max-fps", "0", "--scene", "2", "--write-icon", "i.png");
 
         Assert.Empty(errors);
         Assert.Equal(new LaunchOptions
         {
             DataDir = "/tmp/d", Seed = 42, Width = 720, Height = 1280, Fullscreen = true, Frames = 30, Screenshot = "s.png",
             FixedStep = 0.0166f, Script = "p.txt", Offline = true, Autoplay = true, Clock = new DateTime(2026, 12, 31, 23, 59, 0, DateTimeKind.Local), MaxFps = 0, Scene = 2,
+            SizeGiven = true, WriteIcon = "i.png",
         }, options);
         Assert.True(options!.RunsUnthrottled);
     }
