@@ -116,6 +116,8 @@ public sealed class GamePlayManager : Behaviour
     {
         if (Game.gameState == Game.GameState.GameOver) return;
         Game.gameState = Game.GameState.GameOver;
-        GamePlayGUI.instance?.Invoke(nameof(GamePlayGUI.ShowGameOverPopup), GameOverDelay);
+        // The crash's slow motion takes game time away; the panel still comes when the player expects it.
+        float taken = CrashImpact.instance?.Play() ?? 0f;
+        GamePlayGUI.instance?.Invoke(nameof(GamePlayGUI.ShowGameOverPopup), GameOverDelay - taken);
     }
 }

@@ -21,6 +21,8 @@ public sealed class CameraFollowScript : Behaviour
     public float currentXPos;
     public float baseHeight;
     public float currentBaseHeight;
+    /// <summary>The crash's jolt, laid over the followed position.</summary>
+    public readonly CameraShake shake = new();
 
     protected override void Awake()
     {
@@ -50,6 +52,7 @@ public sealed class CameraFollowScript : Behaviour
         else wanted = baseHeight;
 
         currentBaseHeight = MathUtil.MoveTowards(currentBaseHeight, wanted, MaxHeightSpeed * dt);
-        transform.Position = new System.Numerics.Vector3(currentXPos, currentBaseHeight + currentHeight, t.Z + distance);
+        transform.Position = new System.Numerics.Vector3(currentXPos, currentBaseHeight + currentHeight, t.Z + distance)
+            + shake.Step(Time.unscaledDeltaTime);
     }
 }

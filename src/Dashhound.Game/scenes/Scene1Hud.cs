@@ -27,6 +27,7 @@ public static class Scene1Hud
         // While the dog runs, the arrows steer it; the keyboard's focus ring rests until the run stops.
         Engine.UI.UiSystem.For(world).Keyboard.holdWhile = Runner.SwipeControl.RunAcceptsMoves;
 
+        CrashImpact.Build();
         TutorialTriggers.Place(world);
         return hud;
     }
