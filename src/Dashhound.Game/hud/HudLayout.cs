@@ -45,6 +45,10 @@ public static class HudLayout
         if (gui == null) return;
         gui.scoreText = score;
         gui.coinText = coins;
+        var pill = coins.transform.parent!;
+        var bump = pill.gameObject.AddComponent<CoinCounterBump>();
+        bump.gui = gui;
+        bump.icon = pill.Find("Icon");
         gui.Chest_Text = chests;
     }
 
