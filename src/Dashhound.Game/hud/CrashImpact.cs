@@ -9,14 +9,18 @@ namespace Dashhound.Game.Hud;
 
 /// <summary>
 /// Gives a crash its weight before the save-me panel: a jolt of the camera, a white flash that fades
-/// and a moment of slow motion. The slow motion hands the clock back exactly as it found it, unless
-/// something else (a pause) took the clock meanwhile, which then keeps it. With reduced motion asked
-/// for, there is neither jolt nor flash.
+/// and a moment of slow motion. While the dog lies still the clock then runs a little fast, until game
+/// time has caught up with the wall clock, so everything timed after the crash (the panel, a shield's
+/// second) comes when it would have without the slow motion, and the time scale ends exactly as it was.
+/// A pause that takes the clock meanwhile keeps it; a save goes back to full speed at once. With reduced
+/// motion asked for, there is neither jolt nor flash.
 /// </summary>
 public sealed class CrashImpact : Behaviour
 {
     public const float SlowScale = 0.3f;
     public const float SlowRealSeconds = 0.3f;
+    /// <summary>The catching up takes as long as the slow motion, so it runs at 2 - <see cref="SlowScale"/>.</summary>
+    public const float CatchUpScale = 2f - SlowScale;
     public const float FlashSeconds = 0.3f;
     public const float FlashAlpha = 0.8f;
     public const int SortingOrder = 40;
@@ -26,6 +30,8 @@ public sealed class CrashImpact : Behaviour
     public Image? flash;
     float flashLeft, slowLeft, restoreScale = 1f;
     bool slowing;
+    /// <summary>Game seconds still owed to the wall clock.</summary>
+    float owed;
 
     public bool IsSlowing => slowing;
     public bool IsFlashing => flashLeft > 0f;
@@ -49,11 +55,7 @@ public sealed class CrashImpact : Behaviour
         if (instance == this) instance = null;
     }
 
-    /// <summary>Game time the slow motion holds back, so a caller timing the next step can keep to the clock on the wall.</summary>
-    public const float GameSecondsTaken = SlowRealSeconds * (1f - SlowScale);
-
-    /// <summary>Plays the impact; returns the game seconds its slow motion takes away.</summary>
-    public float Play()
+    public void Play()
     {
         World.FindObjectOfType<CameraFollowScript>()?.shake.Start(CameraShake.CrashStrength, CameraShake.CrashSeconds);
         if (!MotionPreference.Reduced && flash != null)
@@ -65,8 +67,8 @@ public sealed class CrashImpact : Behaviour
         if (!slowing) restoreScale = Time.timeScale;
         slowing = true;
         slowLeft = SlowRealSeconds;
+        owed = 0f;
         Time.timeScale = SlowScale;
-        return GameSecondsTaken;
     }
 
     protected override void Update()
@@ -80,14 +82,24 @@ public sealed class CrashImpact : Behaviour
             if (flashLeft <= 0f) flash.gameObject.SetActive(false);
         }
         if (!slowing) return;
+        float scale = Time.timeScale;
+        bool ours = scale == SlowScale || scale == CatchUpScale;
+        // A pause took the clock meanwhile: it is the pause's to give back. A save wants full speed now.
+        if (!ours || Game.gameState != Game.GameState.GameOver)
+        {
+            if (ours) Time.timeScale = restoreScale;
+            slowing = false;
+            return;
+        }
+        // This frame ran at the scale set last frame.
+        owed += real * (restoreScale - scale);
         slowLeft -= real;
-        // A pause took the clock meanwhile: it is the pause's to give back.
-        if (Time.timeScale != SlowScale) slowing = false;
-        // A save put the run back into play: full speed at once.
-        else if (slowLeft <= 0f || Game.gameState != Game.GameState.GameOver)
+        if (slowLeft > 0f) return;
+        if (owed <= real * (CatchUpScale - restoreScale) * 0.5f)
         {
             Time.timeScale = restoreScale;
             slowing = false;
         }
+        else Time.timeScale = CatchUpScale;
     }
 }

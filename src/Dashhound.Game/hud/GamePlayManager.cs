@@ -116,8 +116,7 @@ public sealed class GamePlayManager : Behaviour
     {
         if (Game.gameState == Game.GameState.GameOver) return;
         Game.gameState = Game.GameState.GameOver;
-        // The crash's slow motion takes game time away; the panel still comes when the player expects it.
-        float taken = CrashImpact.instance?.Play() ?? 0f;
-        GamePlayGUI.instance?.Invoke(nameof(GamePlayGUI.ShowGameOverPopup), GameOverDelay - taken);
+        GamePlayGUI.instance?.Invoke(nameof(GamePlayGUI.ShowGameOverPopup), GameOverDelay);
+        CrashImpact.instance?.Play();
     }
 }

@@ -24,7 +24,7 @@ public sealed class CrashImpactTests
     }
 
     [Fact]
-    public void A_crash_jolts_flashes_and_slows_then_settles_and_hands_back_the_exact_clock_with_the_panel_on_time()
+    public void A_crash_jolts_flashes_and_slows_then_catches_up_and_hands_back_the_exact_clock_with_the_panel_on_time()
     {
         using var s = new AfterCrashScene();
         s.StartRun();
@@ -43,7 +43,9 @@ public sealed class CrashImpactTests
         Assert.True(early > 0.2f, $"the crash barely moved the camera ({early})");
         Assert.True(late < early * 0.6f, $"the jolt did not die away ({early} then {late})");
 
-        s.Seconds(0.15f);
+        // Slowed, then a little fast until game time has caught up with the wall clock.
+        Assert.Equal(CrashImpact.CatchUpScale, Time.timeScale);
+        s.Seconds(0.35f);
         Assert.Equal(1f, Time.timeScale);
         Assert.False(impact.IsSlowing);
         Assert.False(impact.flash.gameObject.ActiveInHierarchy);
@@ -51,7 +53,7 @@ public sealed class CrashImpactTests
         Assert.Equal(0f, Jolt(follow), 3);
 
         // The panel still comes the usual time after the crash, by the clock on the wall.
-        const float sinceCrash = 18 * AfterCrashScene.Dt + 0.15f;
+        const float sinceCrash = 18 * AfterCrashScene.Dt + 0.35f;
         s.Seconds(GamePlayManager.GameOverDelay - sinceCrash - 0.05f);
         Assert.NotEqual(GameManager.GameState.GameOver, s.Top);
         s.Seconds(0.1f);
@@ -73,7 +75,7 @@ public sealed class CrashImpactTests
             Assert.False(CrashImpact.instance!.IsFlashing);
             Assert.Equal(0f, MaxJolt(s, follow, 12), 3);
             Assert.False(CrashImpact.instance.flash!.gameObject.ActiveInHierarchy);
-            s.Seconds(0.3f);
+            s.Seconds(0.5f);
             Assert.Equal(1f, Time.timeScale);
         }
         finally { MotionPreference.Reduced = false; }

@@ -46,7 +46,8 @@ public sealed class ProtectionTests : PowerupScene
         Assert.False(Power.isShieldpower);
         Assert.False(Power.currentShield.IsAlive());
         Assert.False(ColliderOn(first));
-        Seconds(0.8f);
+        // Past the second obstacle's crash, whose slow motion the clock has made up again by then.
+        Seconds(1.2f);
         Assert.True(ColliderOn(first));   // back after its second
         Assert.True(Crashed);
         Assert.True(ColliderOn(second));
