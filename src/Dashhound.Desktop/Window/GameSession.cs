@@ -73,5 +73,17 @@ public sealed class GameSession : IDisposable
         FramesRun++;
     }
 
-    public void Dispose() => World.Dispose();
+    /// <summary>The game hears that it is closing (and banks a run's coins) before the world and the store go.</summary>
+    public void Dispose()
+    {
+        try
+        {
+            World.NotifyQuitting();
+        }
+        catch (Exception e)
+        {
+            Engine.Diagnostics.DebugLog.Error("closing: " + e);
+        }
+        World.Dispose();
+    }
 }

@@ -63,6 +63,22 @@ public sealed partial class World : IDisposable
     public event Action? InputPhase;
     public event Action? EndOfFramePhase;
 
+    /// <summary>
+    /// The platform is closing the game (the window closed, a quit, a signal): the last moment to save what
+    /// only lives in memory. Raised once, before the store is closed.
+    /// </summary>
+    public event Action? Quitting;
+    bool quitNotified;
+
+    /// <summary>Tells the game it is closing; later calls do nothing.</summary>
+    public void NotifyQuitting()
+    {
+        if (quitNotified) return;
+        quitNotified = true;
+        Current = this;
+        Quitting?.Invoke();
+    }
+
     public int ObjectCount => objects.Count - objectHoles;
 
     /// <summary>Every live object, in creation order (a snapshot for tools and tests).</summary>

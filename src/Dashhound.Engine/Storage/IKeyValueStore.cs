@@ -17,4 +17,20 @@ public interface IKeyValueStore
     void DeleteAll();
     /// <summary>Every key, for tools and tests.</summary>
     IReadOnlyCollection<string> Keys { get; }
+
+    /// <summary>
+    /// Makes the writes until the scope is disposed one durable step: after a crash either all of them are
+    /// saved or none. Money that moves between two keys (a pending amount into the wallet) must not be
+    /// counted twice or lost halfway. Scopes nest; the outermost one commits.
+    /// </summary>
+    IDisposable WriteTogether() => NoScope.Instance;
+
+    /// <summary>Copies everything saved so far into the store's main file, so that file alone holds it.</summary>
+    void Checkpoint() { }
+
+    internal sealed class NoScope : IDisposable
+    {
+        public static readonly NoScope Instance = new();
+        public void Dispose() { }
+    }
 }

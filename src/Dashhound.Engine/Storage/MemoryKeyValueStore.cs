@@ -28,6 +28,12 @@ public class MemoryKeyValueStore : IKeyValueStore
 
     public IReadOnlyCollection<string> Keys => entries.Keys;
 
+    /// <summary>In memory every write is already all-or-nothing; the durable store groups them in one transaction.</summary>
+    public virtual IDisposable WriteTogether() => IKeyValueStore.NoScope.Instance;
+
+    /// <summary>Nothing to copy in memory; the durable store folds its log into the main file.</summary>
+    public virtual void Checkpoint() { }
+
     /// <summary>Number of writes so far (tests use it to check that reads do not write).</summary>
     public int WriteCount { get; private set; }
 

@@ -23,8 +23,11 @@ public sealed class SqliteKeyValueStore : MemoryKeyValueStore, IDisposable
     SqliteCommand? upsert;
     SqliteCommand? delete;
     SqliteCommand? deleteAll;
+    SqliteCommand? checkpoint;
     SqliteParameter? upsertKey, upsertKind, upsertValue, deleteKey;
-    bool writeFailureReported;
+    SqliteTransaction? together;
+    int togetherDepth;
+    bool writeFailureReported, checkpointFailureReported;
 
     public SqliteKeyValueStore(string filePath) : this(filePath, () => DateTime.Now) { }
 
@@ -34,6 +37,7 @@ public sealed class SqliteKeyValueStore : MemoryKeyValueStore, IDisposable
         var opened = SqliteStoreOpener.Open(FilePath, now, busyTimeoutSeconds);
         foreach (var entry in opened.Entries) entries[entry.Key] = entry.Value;
         StartupProblem = opened.Problem;
+        IsReadOnly = opened.ReadOnly;
         if (StartupProblem != null) DebugLog.Warning("store: " + StartupProblem);
         if (opened.Connection != null) Prepare(opened.Connection);
         RunHistory = (connection != null ? SqliteRunHistory.Open(connection) : null) ?? (IRunHistory)new MemoryRunHistory();
@@ -59,6 +63,9 @@ public sealed class SqliteKeyValueStore : MemoryKeyValueStore, IDisposable
     /// <summary>True while writes go to the file.</summary>
     public bool IsDurable => connection != null;
 
+    /// <summary>The file was read but cannot be written: the session plays with what it holds and saves nothing.</summary>
+    public bool IsReadOnly { get; }
+
     void Prepare(SqliteConnection c)
     {
         connection = c;
@@ -80,6 +87,94 @@ public sealed class SqliteKeyValueStore : MemoryKeyValueStore, IDisposable
         deleteAll = c.CreateCommand();
         deleteAll.CommandText = "DELETE FROM entries";
         deleteAll.Prepare();
+
+        checkpoint = c.CreateCommand();
+        // TRUNCATE leaves the log empty, so a copy of the main file alone is the whole save.
+        checkpoint.CommandText = "PRAGMA wal_checkpoint(TRUNCATE)";
+    }
+
+    public override IDisposable WriteTogether()
+    {
+        if (connection == null) return IKeyValueStore.NoScope.Instance;
+        if (togetherDepth++ == 0)
+        {
+            try
+            {
+                together = connection.BeginTransaction(deferred: false);
+                Join(together);
+            }
+            catch (SqliteException e)
+            {
+                // The writes still go through one by one; only their all-or-nothing is lost.
+                together = null;
+                Report($"grouping writes failed: {e.Message}");
+            }
+        }
+        return new TogetherScope(this);
+    }
+
+    void EndTogether()
+    {
+        if (togetherDepth == 0 || --togetherDepth > 0) return;
+        var tx = together;
+        together = null;
+        Join(null);
+        if (tx == null) return;
+        try
+        {
+            tx.Commit();
+        }
+        catch (SqliteException e)
+        {
+            Report($"saving grouped writes failed: {e.Message}");
+        }
+        finally
+        {
+            tx.Dispose();
+        }
+    }
+
+    void Join(SqliteTransaction? tx)
+    {
+        if (upsert != null) upsert.Transaction = tx;
+        if (delete != null) delete.Transaction = tx;
+        if (deleteAll != null) deleteAll.Transaction = tx;
+    }
+
+    sealed class TogetherScope : IDisposable
+    {
+        SqliteKeyValueStore? store;
+        public TogetherScope(SqliteKeyValueStore store) => this.store = store;
+        public void Dispose()
+        {
+            store?.EndTogether();
+            store = null;
+        }
+    }
+
+    /// <summary>
+    /// Folds the write-ahead log into the main file. Called after the wallet changes and at exit, so a
+    /// backup of dashhound.db alone holds the player's progress and a lost log costs seconds at most.
+    /// </summary>
+    public override void Checkpoint()
+    {
+        if (checkpoint == null || togetherDepth > 0) return;
+        try
+        {
+            using var reader = checkpoint.ExecuteReader();
+            // busy, frames in the log, frames copied: a reader elsewhere can hold the copy back.
+            if (reader.Read() && reader.GetInt64(0) != 0)
+            {
+                if (!checkpointFailureReported) DebugLog.Warning("store: the log could not be folded into the main file yet (another connection is reading)");
+                checkpointFailureReported = true;
+            }
+            else checkpointFailureReported = false;
+        }
+        catch (SqliteException e)
+        {
+            if (!checkpointFailureReported) DebugLog.Warning($"store: folding the log into the main file failed: {e.Message}");
+            checkpointFailureReported = true;
+        }
     }
 
     protected override void Written(string key, StoredValue value)
@@ -128,10 +223,15 @@ public sealed class SqliteKeyValueStore : MemoryKeyValueStore, IDisposable
         {
             // A full disk or a vanished folder must not crash a run: the value still counts in memory for
             // this session, and the failure is logged once per stretch of failures rather than every frame.
-            WriteProblem = $"saving {what} failed: {e.Message}";
-            if (!writeFailureReported) DebugLog.Error("store: " + WriteProblem);
-            writeFailureReported = true;
+            Report($"saving {what} failed: {e.Message}");
         }
+    }
+
+    void Report(string problem)
+    {
+        WriteProblem = problem;
+        if (!writeFailureReported) DebugLog.Error("store: " + WriteProblem);
+        writeFailureReported = true;
     }
 
     void Lost(string what)
@@ -145,6 +245,10 @@ public sealed class SqliteKeyValueStore : MemoryKeyValueStore, IDisposable
 
     public void Dispose()
     {
+        if (togetherDepth > 0) { togetherDepth = 1; EndTogether(); }
+        Checkpoint();
+        checkpoint?.Dispose();
+        checkpoint = null;
         upsert?.Dispose();
         delete?.Dispose();
         deleteAll?.Dispose();

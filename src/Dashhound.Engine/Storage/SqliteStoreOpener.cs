@@ -16,6 +16,8 @@ internal static class SqliteStoreOpener
         public SqliteConnection? Connection;
         public readonly List<KeyValuePair<string, StoredValue>> Entries = new();
         public string? Problem;
+        /// <summary>Entries were read from a file that cannot be written; no connection is kept.</summary>
+        public bool ReadOnly;
     }
 
     static readonly string[] JournalSuffixes = { "-wal", "-shm", "-journal" };
@@ -45,7 +47,16 @@ internal static class SqliteStoreOpener
 
         if (!File.Exists(path))
         {
-            result.Problem = $"The saved data cannot be created at {path} ({firstError.Message}); progress is kept only until the game closes.";
+            result.Problem = $"Progress cannot be saved: the saved data cannot be created at {path} ({WhyNotWritable(path, firstError)}); progress is kept only until the game closes.";
+            return result;
+        }
+
+        // A file that can still be read is the player's progress, whatever stops the writing: it is played
+        // with as it is and never moved aside. Only a file that cannot be read at all is set aside.
+        if (TryOpenReadOnly(path, result) == null)
+        {
+            result.ReadOnly = true;
+            result.Problem = $"Progress cannot be saved: {WhyNotWritable(path, firstError)}. The game plays with the saved data as it is and leaves the file untouched.";
             return result;
         }
 
@@ -94,6 +105,7 @@ internal static class SqliteStoreOpener
             result.Entries.Clear();
             Load(connection, result.Entries);
             Configure(connection);
+            ProbeWrite(connection);
             result.Connection = connection;
             return null;
         }
@@ -104,6 +116,82 @@ internal static class SqliteStoreOpener
             return e;
         }
     }
+
+    /// <summary>
+    /// Reads the entries without writing anything. Without a log to replay the file is opened as immutable,
+    /// which needs no side files, so even a folder that cannot be written gives up its data.
+    /// </summary>
+    static Exception? TryOpenReadOnly(string path, Result result)
+    {
+        Exception? error = null;
+        foreach (bool immutable in new[] { !HasLogData(path), false })
+        {
+            SqliteConnection? connection = null;
+            try
+            {
+                var cs = new SqliteConnectionStringBuilder
+                {
+                    DataSource = immutable ? new Uri(path).AbsoluteUri + "?immutable=1" : path,
+                    Mode = SqliteOpenMode.ReadOnly,
+                    Pooling = false,
+                }.ToString();
+                connection = new SqliteConnection(cs);
+                connection.Open();
+                Check(connection);
+                result.Entries.Clear();
+                // A file with no tables at all was never written: it holds nothing, which is not damage.
+                if (Scalar(connection, "SELECT count(*) FROM sqlite_master") is long n && n > 0) Load(connection, result.Entries);
+                return null;
+            }
+            catch (Exception e) when (e is SqliteException or InvalidOperationException or InvalidCastException or IOException or UnauthorizedAccessException or UriFormatException)
+            {
+                result.Entries.Clear();
+                error ??= e;
+            }
+            finally
+            {
+                connection?.Dispose();
+            }
+        }
+        return error;
+    }
+
+    static bool HasLogData(string path)
+    {
+        var wal = new FileInfo(path + "-wal");
+        return wal.Exists && wal.Length > 0;
+    }
+
+    /// <summary>Proves the file takes writes now, not at the first coin: a file that only reads must be known at start.</summary>
+    static void ProbeWrite(SqliteConnection connection)
+    {
+        using var tx = connection.BeginTransaction(deferred: false);
+        using (var cmd = connection.CreateCommand())
+        {
+            cmd.Transaction = tx;
+            cmd.CommandText = "INSERT OR REPLACE INTO entries (key, kind, value) VALUES (char(1) || 'write-probe', 1, 0)";
+            cmd.ExecuteNonQuery();
+        }
+        tx.Rollback();
+    }
+
+    /// <summary>Says in the player's words why the file cannot be written.</summary>
+    static string WhyNotWritable(string path, Exception error)
+    {
+        var folder = Path.GetDirectoryName(path);
+        if (File.Exists(path) && !Writable(path)) return $"the saved data {path} is read-only";
+        if (!string.IsNullOrEmpty(folder) && !Writable(folder)) return $"the data folder {folder} is read-only";
+        return $"the saved data {path} cannot be written ({error.Message})";
+    }
+
+    static bool Writable(string path)
+    {
+        if (OperatingSystem.IsWindows()) return !File.GetAttributes(path).HasFlag(FileAttributes.ReadOnly);
+        return access(path, 2 /* W_OK */) == 0;
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    static extern int access(string path, int mode);
 
     /// <summary>Checks the file without changing it, so a file that turns out unusable is moved aside as it was.</summary>
     static void Check(SqliteConnection connection)

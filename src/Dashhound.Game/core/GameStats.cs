@@ -19,7 +19,15 @@ public sealed class GameStats : Behaviour
 
     IKeyValueStore Store => World.Store;
 
-    public int CoinsCount { get => ReadInt(SaveKeys.Coins, ref coins); set => WriteInt(SaveKeys.Coins, ref coins, value); }
+    public int CoinsCount
+    {
+        get => ReadInt(SaveKeys.Coins, ref coins);
+        set
+        {
+            WriteInt(SaveKeys.Coins, ref coins, value);
+            SaveCheckpoints.Request(World);
+        }
+    }
     public int HighScore { get => ReadInt(SaveKeys.HighScore, ref highScore); set => WriteInt(SaveKeys.HighScore, ref highScore, value); }
     public int PlayerSelect { get => ReadInt(SaveKeys.PlayerSelect, ref playerSelect); set => WriteInt(SaveKeys.PlayerSelect, ref playerSelect, value); }
     public int UnicornPurchase { get => ReadInt(SaveKeys.UnicornPurchase, ref unicornpurchase); set => WriteInt(SaveKeys.UnicornPurchase, ref unicornpurchase, value); }

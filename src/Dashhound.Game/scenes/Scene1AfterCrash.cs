@@ -15,7 +15,9 @@ public static class Scene1AfterCrash
     public static void Build(World world)
     {
         // The run's paid-out record lives apart from the panel, which a menu manager may copy and destroy.
-        new GameObject("RunCoinLedger").AddComponent<RunCoinLedger>();
+        var ledger = new GameObject("RunCoinLedger");
+        ledger.AddComponent<RunCoinLedger>();
+        ledger.AddComponent<PendingRunCoins>();
         GameOverPanelLayout.Build();
         PauseMenuLayout.Build();
         PopupLayouts.BuildHighScore();

@@ -110,7 +110,12 @@ public sealed partial class GameOverPannel
         int fresh = Math.Max(0, run.coinsCollected - ledger.doubledUpTo);
         if (fresh == 0) return;
         run.coinsCollected += fresh;
-        stats.CoinsCount += fresh * 2;
+        var store = World.Store;
+        using (store.WriteTogether())
+        {
+            stats.CoinsCount += fresh * 2;
+            PendingRunCoins.Clear(store);
+        }
         Engine.Diagnostics.DebugLog.Log($"Wallet: doubled coins paid {fresh * 2} coins");
         ledger.banked = run.coinsCollected;
         ledger.doubledUpTo = run.coinsCollected;

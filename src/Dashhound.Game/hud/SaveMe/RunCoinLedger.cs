@@ -42,11 +42,18 @@ public sealed class RunCoinLedger : Behaviour
     public int Bank(GameStats stats, int coinsCollected)
     {
         int amount = Unbanked(coinsCollected);
-        if (amount > 0)
+        var store = stats.World.Store;
+        // The wallet and the run's pending amount change in one save, so a crash between them can neither
+        // lose the coins nor pay them again at the next start.
+        using (store.WriteTogether())
         {
-            stats.CoinsCount += amount;
-            // One line per payment into the wallet, so a session's balance can be checked from the log.
-            Engine.Diagnostics.DebugLog.Log($"Wallet: banked {amount} coins of the run");
+            if (amount > 0)
+            {
+                stats.CoinsCount += amount;
+                // One line per payment into the wallet, so a session's balance can be checked from the log.
+                Engine.Diagnostics.DebugLog.Log($"Wallet: banked {amount} coins of the run");
+            }
+            PendingRunCoins.Clear(store);
         }
         banked = Math.Max(banked, coinsCollected);
         return amount;
