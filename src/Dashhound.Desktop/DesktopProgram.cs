@@ -42,7 +42,7 @@ public static class DesktopProgram
                 Console.Error.WriteLine(e.Message);
                 return BadUsageExitCode;
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
             {
                 Console.Error.WriteLine($"The script {options.Script} cannot be read: {e.Message}");
                 return BadUsageExitCode;
@@ -65,6 +65,15 @@ public static class DesktopProgram
         }
 
         var folder = DataFolder.Resolve(options.DataDir);
+        // Taken before anything in the folder is touched: a second copy must not even turn the log over.
+        using var folderLock = DataFolderLock.TryTake(folder, out var refusal);
+        if (folderLock == null)
+        {
+            using (LogFile.TryOpen(folder, out _, rotate: false)) DebugLog.Warning(refusal!);
+            Console.Error.WriteLine(refusal);
+            MessageWindow.Show(refusal!, options.Frames);
+            return DataFolderLock.AlreadyRunningExitCode;
+        }
         using var log = LogFile.TryOpen(folder, out var logProblem);
         if (logProblem != null) Console.Error.WriteLine(logProblem);
 
@@ -74,7 +83,7 @@ public static class DesktopProgram
             if (storeProblem != null)
             {
                 Console.Error.WriteLine(storeProblem);
-                DebugLog.Warning(storeProblem);
+                PlayerNotices.Show(storeProblem, seconds: 15);
             }
 
             int seed = options.Seed ?? Random.Shared.Next();
@@ -83,6 +92,7 @@ public static class DesktopProgram
             Game.PreviewKeys.Enabled = options.PreviewKeys;
 
             using var session = new GameSession(options, store, settings, script);
+            using var signals = QuitSignals.Register(session.QuitControl);
             if (!session.HasStartScene)
             {
                 Console.Error.WriteLine($"There is no scene {options.Scene}.");

@@ -9,6 +9,10 @@ public static class CommandLine
 {
     /// <summary>The largest frame step the game accepts; longer frames are capped by the game clock anyway.</summary>
     public const float MaximumFixedStep = 0.1f;
+    /// <summary>The smallest frame step: below it a second of play takes over a thousand frames.</summary>
+    public const float MinimumFixedStep = 0.001f;
+    /// <summary>The largest window side; beyond it the graphics driver draws nothing but black.</summary>
+    public const int MaximumWindowSide = 8192;
 
     public static RootCommand Build(Func<LaunchOptions, int> run)
     {
@@ -29,15 +33,19 @@ public static class CommandLine
         var writeIcon = new Option<string?>("--write-icon") { Description = "Write the game's icon as a PNG and exit", HelpName = "PATH" };
         var scene = new Option<int>("--scene") { Description = "Scene to start with", HelpName = "N", DefaultValueFactory = _ => LaunchOptions.Default.Scene };
 
-        RequireAtLeast(width, 90);
-        RequireAtLeast(height, 160);
+        foreach (var o in new[] { width, height, scene }) WholeNumber(o);
+        WholeNumber(seed);
+        WholeNumber(frames);
+        WholeNumber(maxFps);
+        RequireWithin(width, 90, MaximumWindowSide);
+        RequireWithin(height, 160, MaximumWindowSide);
         RequireAtLeast(frames, 1);
         RequireAtLeast(maxFps, 0);
         fixedStep.Validators.Add(r =>
         {
             var text = r.GetValueOrDefault<string?>();
             if (ParseStep(text) == null)
-                r.AddError($"--fixed-step takes seconds more than 0 and at most {MaximumFixedStep.ToString(CultureInfo.InvariantCulture)}, not '{text}'.");
+                r.AddError($"--fixed-step takes seconds from {MinimumFixedStep.ToString(CultureInfo.InvariantCulture)} to {MaximumFixedStep.ToString(CultureInfo.InvariantCulture)}, not '{text}'.");
         });
 
         clock.Validators.Add(r =>
@@ -99,7 +107,7 @@ public static class CommandLine
     {
         if (text == null) return null;
         if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s)) return null;
-        return s > 0f && s <= MaximumFixedStep ? s : null;
+        return s >= MinimumFixedStep && s <= MaximumFixedStep ? s : null;
     }
 
     static readonly string[] ClockFormats = { "yyyy-MM-dd'T'HH:mm", "yyyy-MM-dd'T'HH:mm:ss" };
@@ -111,10 +119,24 @@ public static class CommandLine
             ? DateTime.SpecifyKind(at, DateTimeKind.Local) : null;
     }
 
-    static void RequireAtLeast(Option<int> option, int minimum) =>
+    // The parser's own message names the runtime's type ("System.Int32"); a player gets words instead.
+    static void WholeNumber(Option<int> option) => option.CustomParser = r => ReadWholeNumber(option.Name, r) ?? 0;
+
+    static void WholeNumber(Option<int?> option) => option.CustomParser = r => ReadWholeNumber(option.Name, r);
+
+    static int? ReadWholeNumber(string name, System.CommandLine.Parsing.ArgumentResult r)
+    {
+        var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v)) return v;
+        r.AddError($"{name} takes a whole number, not '{PrintableText.Of(text)}'.");
+        return null;
+    }
+
+    static void RequireWithin(Option<int> option, int minimum, int maximum) =>
         option.Validators.Add(r =>
         {
-            if (r.GetValueOrDefault<int>() < minimum) r.AddError($"{option.Name} must be at least {minimum}.");
+            int v = r.GetValueOrDefault<int>();
+            if (v < minimum || v > maximum) r.AddError($"{option.Name} must be from {minimum} to {maximum}.");
         });
 
     static void RequireAtLeast(Option<int?> option, int minimum) =>

@@ -1,28 +1,38 @@
 using System.Globalization;
+using System.Text;
 using Dashhound.Engine.Diagnostics;
 
 namespace Dashhound.Desktop.Platform;
 
 /// <summary>
-/// The developer log on disk: every debug line, stamped with the time, flushed as it is written so a crash
-/// keeps the lines that led up to it. A log that grew past a megabyte is moved to "dashhound.log.1" first.
+/// The developer log on disk: every debug line, stamped with the time, written as it comes so a crash keeps
+/// the lines that led up to it. Each line reaches the file in one append of its own, so lines from another
+/// process (a second copy saying why it stops) land whole between ours. A log that grew past a megabyte is
+/// moved to "dashhound.log.1" first, by the copy that holds the data folder only.
 /// </summary>
 public sealed class LogFile : IDisposable
 {
     public const string FileName = "dashhound.log";
     const long RotateAtBytes = 1 << 20;
 
-    readonly StreamWriter writer;
+    readonly int fd;
+    readonly FileStream? stream;
     readonly Action<string> sink;
     readonly object gate = new();
     bool disposed;
 
-    LogFile(string path, StreamWriter writer) { Path = path; this.writer = writer; sink = Write; }
+    LogFile(string path, int fd, FileStream? stream)
+    {
+        Path = path;
+        this.fd = fd;
+        this.stream = stream;
+        sink = Write;
+    }
 
     public string Path { get; }
 
     /// <summary>Opens the log in the folder and routes the debug log to it; null (with the reason) when it cannot be written.</summary>
-    public static LogFile? TryOpen(string folder, out string? problem)
+    public static LogFile? TryOpen(string folder, out string? problem, bool rotate = true)
     {
         problem = null;
         var path = System.IO.Path.Combine(folder, FileName);
@@ -30,9 +40,19 @@ public sealed class LogFile : IDisposable
         {
             Directory.CreateDirectory(folder);
             var info = new FileInfo(path);
-            if (info.Exists && info.Length > RotateAtBytes) File.Move(path, path + ".1", overwrite: true);
-            var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-            var log = new LogFile(path, new StreamWriter(stream) { AutoFlush = true });
+            if (rotate && info.Exists && info.Length > RotateAtBytes) File.Move(path, path + ".1", overwrite: true);
+            LogFile log;
+            if (Posix.Available)
+            {
+                // O_APPEND: the kernel puts every write at the end as it is then, whoever else writes.
+                int fd = Posix.Open(path, Posix.O_WRONLY | Posix.O_APPEND | Posix.O_CREAT | Posix.O_CLOEXEC, 0b110_100_100);
+                if (fd < 0) throw new IOException(Posix.Describe(Posix.LastError));
+                log = new LogFile(path, fd, null);
+            }
+            else
+            {
+                log = new LogFile(path, -1, new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite));
+            }
             DebugLog.Sink = log.sink;
             return log;
         }
@@ -45,18 +65,23 @@ public sealed class LogFile : IDisposable
 
     public void Write(string line)
     {
+        var text = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture) + " " + line + "\n";
+        var bytes = Encoding.UTF8.GetBytes(text);
         lock (gate)
         {
             if (disposed) return;
             try
             {
-                writer.Write(DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture));
-                writer.Write(' ');
-                writer.WriteLine(line);
+                // A full disk must not stop the game; the lines stay in the in-memory ring.
+                if (stream != null)
+                {
+                    stream.Write(bytes);
+                    stream.Flush();
+                }
+                else Posix.WriteAll(fd, bytes);
             }
             catch (IOException)
             {
-                // A full disk must not stop the game; the lines stay in the in-memory ring.
             }
         }
     }
@@ -68,7 +93,8 @@ public sealed class LogFile : IDisposable
             if (disposed) return;
             disposed = true;
             if (DebugLog.Sink == sink) DebugLog.Sink = null;
-            writer.Dispose();
+            stream?.Dispose();
+            if (fd >= 0) Posix.Close(fd);
         }
     }
 }

@@ -24,6 +24,9 @@ public sealed class UiPainter : IDisposable
     /// <summary>Text widths with the real font, in reference units.</summary>
     public ITextMeasurer Measurer => font;
 
+    /// <summary>The faces, for the program's own messages drawn over the interface.</summary>
+    internal UiFont Font => font;
+
     public void Draw(IReadOnlyList<UiDrawCommand> commands, int viewportX, int viewportY, int viewportWidth, int viewportHeight)
     {
         if (viewportWidth <= 0 || viewportHeight <= 0 || commands.Count == 0) return;

@@ -21,7 +21,11 @@ public static class ScriptParser
         ["5"] = KeyCode.Alpha5, ["6"] = KeyCode.Alpha6, ["7"] = KeyCode.Alpha7, ["8"] = KeyCode.Alpha8, ["9"] = KeyCode.Alpha9,
     };
 
-    public static IReadOnlyList<ScriptStep> ParseFile(string path) => Parse(File.ReadAllText(path), System.IO.Path.GetFileName(path));
+    /// <summary>The longest script read; the longest real one is a few kilobytes.</summary>
+    public const int MaxScriptBytes = 1 << 20;
+
+    public static IReadOnlyList<ScriptStep> ParseFile(string path) =>
+        Parse(Platform.BoundedFile.ReadText(path, MaxScriptBytes), System.IO.Path.GetFileName(path));
 
     public static IReadOnlyList<ScriptStep> Parse(string text, string sourceName = "script")
     {
@@ -38,7 +42,7 @@ public static class ScriptParser
             }
             catch (FormatException e)
             {
-                problems.Add($"{sourceName}:{i + 1}: {e.Message}");
+                problems.Add(Cli.PrintableText.Of($"{sourceName}:{i + 1}: {e.Message}"));
             }
         }
         if (problems.Count > 0) throw new ScriptException(problems);

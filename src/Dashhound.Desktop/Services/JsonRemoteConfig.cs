@@ -159,9 +159,9 @@ public sealed class JsonRemoteConfig : IRemoteConfigService
         // Only plain paths besides web addresses: a setting must not reach other kinds of address.
         if (from.Contains("://", StringComparison.Ordinal)) throw new InvalidOperationException("only files and http(s) addresses are read");
         var path = Path.IsPathRooted(from) ? from : Path.Combine(DataFolder, from);
-        var info = new FileInfo(path);
-        if (info.Exists && info.Length > MaxSourceBytes) throw new InvalidOperationException("the source file is too large");
-        return await File.ReadAllTextAsync(path).ConfigureAwait(false);
+        // A time limit too: a pipe nobody writes to must not keep the fetch pending for the whole session.
+        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        return await Platform.BoundedFile.ReadTextAsync(path, MaxSourceBytes, timeout.Token).ConfigureAwait(false);
     }
 
     public static bool IsWebAddress(string s) =>
@@ -197,7 +197,7 @@ public sealed class JsonRemoteConfig : IRemoteConfigService
         try
         {
             if (!File.Exists(cachePath)) return false;
-            using var doc = JsonDocument.Parse(File.ReadAllText(cachePath));
+            using var doc = JsonDocument.Parse(Platform.BoundedFile.ReadText(cachePath, MaxSourceBytes));
             var root = doc.RootElement;
             at = DateTime.Parse(root.GetProperty("fetchTime").GetString() ?? "", CultureInfo.InvariantCulture,
                 DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal);

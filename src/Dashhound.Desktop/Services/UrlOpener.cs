@@ -26,14 +26,37 @@ public sealed class UrlOpener : IUrlOpener
         {
             var start = new ProcessStartInfo(program) { UseShellExecute = false, CreateNoWindow = true };
             start.ArgumentList.Add(address);
-            using var process = Process.Start(start);
-            return process != null;
+            var process = Process.Start(start);
+            if (process == null)
+            {
+                CannotOpen(address, $"{program} did not start");
+                return false;
+            }
+            // The opener answers later (no browser set up): the player still gets the address.
+            _ = Task.Run(() => WatchOpener(process, address));
+            return true;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {
-            DebugLog.Warning($"Could not open {address}: {e.Message}");
+            CannotOpen(address, $"{program} cannot be run: {e.Message}");
             return false;
         }
+    }
+
+    void WatchOpener(Process process, string address)
+    {
+        using (process)
+        {
+            if (!process.WaitForExit(TimeSpan.FromSeconds(30))) return;
+            if (process.ExitCode != 0) CannotOpen(address, $"{program} answered with exit code {process.ExitCode}");
+        }
+    }
+
+    /// <summary>Nothing on this desktop opens web pages: the address goes on screen so the player can type it in.</summary>
+    static void CannotOpen(string address, string why)
+    {
+        DebugLog.Warning($"Could not open {address}: {why}");
+        Window.PlayerNotices.Show("This desktop cannot open web pages by itself. The address is: " + address, seconds: 15);
     }
 
     /// <summary>An absolute http or https address with a host, and no control characters or spaces that a browser would reinterpret.</summary>

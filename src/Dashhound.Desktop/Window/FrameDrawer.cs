@@ -54,6 +54,7 @@ internal sealed class FrameDrawer : IDisposable
         scene.Draw(world, viewport.X, viewport.Y, viewport.Width, viewport.Height);
         long t1 = Stopwatch.GetTimestamp();
         ui.Draw(UiSystem.For(world).BuildDrawList(), viewport.X, viewport.Y, viewport.Width, viewport.Height);
+        PlayerNotices.Draw(ui.Font, viewport);
         LastSceneMs = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
         LastInterfaceMs = Stopwatch.GetElapsedTime(t1).TotalMilliseconds;
     }

@@ -78,7 +78,13 @@ public sealed class RemoteValues
     static void FetchComplete(IRemoteConfigService svc, Task request)
     {
         if (request.IsCanceled) Log("Fetch canceled.");
-        else if (request.IsFaulted) Log("Fetch encountered an error.");
+        else if (request.IsFaulted)
+        {
+            Log("Fetch encountered an error.");
+            // The service's own words, so a player's log says what went wrong (no file, a bad address, too big).
+            var why = request.Exception?.GetBaseException().Message;
+            if (!string.IsNullOrWhiteSpace(why)) Log("Fetch error: " + why);
+        }
         else Log("Fetch completed successfully!");
 
         switch (svc.LastFetchStatus)

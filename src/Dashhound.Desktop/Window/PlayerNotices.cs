@@ -1,0 +1,89 @@
+using System.Diagnostics;
+using System.Numerics;
+using Dashhound.Desktop.Rendering;
+using Raylib_cs;
+
+namespace Dashhound.Desktop.Window;
+
+/// <summary>
+/// Short messages from the program itself, drawn over the game at the bottom of the picture for a few
+/// seconds: saved data that cannot be written, an address the desktop could not open. Anything may add
+/// one, from any thread; the window draws them on top of every frame.
+/// </summary>
+public static class PlayerNotices
+{
+    public const double DefaultSeconds = 10;
+    const int MostShown = 2;
+
+    sealed record Notice(string Text, long Until);
+
+    static readonly object gate = new();
+    static readonly List<Notice> notices = new();
+
+    public static void Show(string text, double seconds = DefaultSeconds)
+    {
+        var until = Stopwatch.GetTimestamp() + (long)(seconds * Stopwatch.Frequency);
+        lock (gate)
+        {
+            notices.RemoveAll(n => n.Text == text);
+            notices.Add(new Notice(text, until));
+        }
+    }
+
+    /// <summary>The messages on screen now, oldest first (for tests and the drawing).</summary>
+    public static IReadOnlyList<string> Current
+    {
+        get
+        {
+            long now = Stopwatch.GetTimestamp();
+            lock (gate)
+            {
+                notices.RemoveAll(n => n.Until <= now);
+                return notices.Skip(Math.Max(0, notices.Count - MostShown)).Select(n => n.Text).ToList();
+            }
+        }
+    }
+
+    internal static void Clear()
+    {
+        lock (gate) notices.Clear();
+    }
+
+    /// <summary>Each message in a dark rounded panel above the bottom edge, wrapped to the picture's width.</summary>
+    internal static void Draw(UiFont font, Viewport viewport)
+    {
+        var shown = Current;
+        if (shown.Count == 0 || viewport.IsEmpty) return;
+        float size = MathF.Max(12f, viewport.Width / 30f);
+        float pad = size * 0.6f;
+        float bottom = viewport.Y + viewport.Height - size;
+        for (int i = shown.Count - 1; i >= 0; i--)
+        {
+            var lines = Wrap(font, shown[i], size, viewport.Width - 4 * pad);
+            float height = lines.Count * size * 1.2f + 2 * pad;
+            var panel = new Rectangle(viewport.X + pad, bottom - height, viewport.Width - 2 * pad, height);
+            Raylib.DrawRectangleRounded(panel, 0.25f, 8, new Color(20, 24, 38, 225));
+            for (int l = 0; l < lines.Count; l++)
+                font.DrawLine(lines[l], new Vector2(panel.X + pad, panel.Y + pad + l * size * 1.2f), size, true, Color.White);
+            bottom -= height + pad * 0.5f;
+        }
+    }
+
+    internal static List<string> Wrap(UiFont font, string text, float size, float width)
+    {
+        var lines = new List<string>();
+        var line = "";
+        foreach (var word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var tried = line.Length == 0 ? word : line + " " + word;
+            if (line.Length > 0 && font.MeasureLine(tried, size, true) > width)
+            {
+                lines.Add(line);
+                line = word;
+            }
+            else line = tried;
+        }
+        if (line.Length > 0) lines.Add(line);
+        return lines;
+    }
+}
