@@ -132,9 +132,14 @@ public static class CommandLine
         return null;
     }
 
+    /// <summary>False when the value was not a number: that is reported once, by the parser, not again by a range check.</summary>
+    static bool Parsed(System.CommandLine.Parsing.OptionResult r) =>
+        r.Tokens.Count == 0 || int.TryParse(r.Tokens[0].Value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _);
+
     static void RequireWithin(Option<int> option, int minimum, int maximum) =>
         option.Validators.Add(r =>
         {
+            if (!Parsed(r)) return;
             int v = r.GetValueOrDefault<int>();
             if (v < minimum || v > maximum) r.AddError($"{option.Name} must be from {minimum} to {maximum}.");
         });
@@ -142,6 +147,6 @@ public static class CommandLine
     static void RequireAtLeast(Option<int?> option, int minimum) =>
         option.Validators.Add(r =>
         {
-            if (r.GetValueOrDefault<int?>() is int v && v < minimum) r.AddError($"{option.Name} must be at least {minimum}.");
+            if (Parsed(r) && r.GetValueOrDefault<int?>() is int v && v < minimum) r.AddError($"{option.Name} must be at least {minimum}.");
         });
 }

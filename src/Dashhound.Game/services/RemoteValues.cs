@@ -78,13 +78,7 @@ public sealed class RemoteValues
     static void FetchComplete(IRemoteConfigService svc, Task request)
     {
         if (request.IsCanceled) Log("Fetch canceled.");
-        else if (request.IsFaulted)
-        {
-            Log("Fetch encountered an error.");
-            // The service's own words, so a player's log says what went wrong (no file, a bad address, too big).
-            var why = request.Exception?.GetBaseException().Message;
-            if (!string.IsNullOrWhiteSpace(why)) Log("Fetch error: " + why);
-        }
+        else if (request.IsFaulted) Log("Fetch encountered an error.");
         else Log("Fetch completed successfully!");
 
         switch (svc.LastFetchStatus)
@@ -104,6 +98,9 @@ public sealed class RemoteValues
                 Log("Latest Fetch call still pending.");
                 break;
         }
+        // The service's own words come last, so a player's log says what went wrong (no file, a bad address, too big).
+        var why = request.IsFaulted ? request.Exception?.GetBaseException().Message : null;
+        if (!string.IsNullOrWhiteSpace(why)) Log("Why the fetch failed: " + why);
     }
 
     public RemoteConfigValue getRemoteValue(string key)

@@ -70,12 +70,25 @@ public sealed class ScriptParserTests
     [InlineData("key 12", "unknown key '12'")]
     [InlineData("screenshot", "screenshot needs a file path")]
     [InlineData("quit now", "quit takes nothing")]
+    [InlineData("\u001b]0;pwned\u0007", "unknown command '\\u001b]0;pwned\\u0007'")]
+    [InlineData("key \u202Eesc", "unknown key '\\u202eesc'")]
     public void A_bad_line_is_reported_with_its_number_and_what_is_wrong(string line, string expected)
     {
         var error = Assert.Throws<ScriptException>(() => ScriptParser.Parse("wait 1\n" + line, "play.txt"));
         var problem = Assert.Single(error.Problems);
         Assert.StartsWith("play.txt:2: ", problem);
         Assert.Contains(expected, problem);
+        // Shown escaped: a terminal never receives the line's control characters.
+        Assert.DoesNotContain(problem, c => char.IsControl(c) || c == '\u202E');
+    }
+
+    [Fact]
+    public void A_device_or_an_endless_file_as_the_script_is_refused_at_once()
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var error = Assert.Throws<InvalidDataException>(() => ScriptParser.ParseFile("/dev/zero"));
+        Assert.Contains("larger than", error.Message);
+        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(2), $"took {watch.Elapsed}");
     }
 
     [Fact]

@@ -129,6 +129,23 @@ public sealed class LocalServicesTests : IDisposable
         Assert.Equal(60d, c.GetValue("AdDelay").DoubleValue);
     }
 
+    /// <summary>A device or a pipe reports no length: the limit must hold by reading, not by asking.</summary>
+    [Theory]
+    [InlineData("/dev/zero")]
+    [InlineData("/dev/urandom")]
+    [InlineData("huge.json")]
+    public async Task A_device_or_an_oversized_file_as_the_source_is_refused_quickly(string source)
+    {
+        File.WriteAllText(Path.Combine(folder, "huge.json"), "{ \"AdDelay\": \"" + new string('9', JsonRemoteConfig.MaxSourceBytes) + "\" }");
+        var c = Config(source);
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var error = await Fetch(c);
+        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(2), $"took {watch.Elapsed}");
+        Assert.Contains("larger than", error?.Message);
+        Assert.Equal(RemoteFetchStatus.Failure, c.LastFetchStatus);
+        Assert.Equal(60d, c.GetValue("AdDelay").DoubleValue);
+    }
+
     [Fact]
     public async Task A_web_address_is_read_when_online()
     {

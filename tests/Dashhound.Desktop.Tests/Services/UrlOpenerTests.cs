@@ -47,8 +47,29 @@ public class UrlOpenerTests
     }
 
     [Fact]
-    public void A_missing_opener_program_is_reported_as_a_failure()
+    public void A_missing_opener_program_is_a_failure_and_the_player_sees_the_address()
     {
-        Assert.False(new UrlOpener("/nonexistent/opener").Open("https://dashhound.example.org/"));
+        Dashhound.Desktop.Window.PlayerNotices.Clear();
+        Assert.False(new UrlOpener("/nonexistent/opener").Open("https://dashhound.example.org/missing"));
+        Assert.Contains(Dashhound.Desktop.Window.PlayerNotices.Current, n => n.Contains("https://dashhound.example.org/missing"));
+    }
+
+    [Fact]
+    public void An_opener_that_fails_later_still_puts_the_address_on_screen()
+    {
+        Dashhound.Desktop.Window.PlayerNotices.Clear();
+        var script = Path.Combine(Path.GetTempPath(), "dashhound-failing-opener-" + Guid.NewGuid().ToString("N") + ".sh");
+        File.WriteAllText(script, "#!/bin/sh\necho 'no method available for opening' >&2\nexit 3\n");
+        File.SetUnixFileMode(script, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        try
+        {
+            Assert.True(new UrlOpener(script).Open("https://dashhound.example.org/later"));
+            for (int i = 0; i < 150 && Dashhound.Desktop.Window.PlayerNotices.Current.Count == 0; i++) Thread.Sleep(20);
+            Assert.Contains(Dashhound.Desktop.Window.PlayerNotices.Current, n => n.Contains("https://dashhound.example.org/later"));
+        }
+        finally
+        {
+            File.Delete(script);
+        }
     }
 }

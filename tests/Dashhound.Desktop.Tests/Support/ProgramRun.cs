@@ -20,6 +20,23 @@ public static class ProgramRun
 
     public static ProgramResult Start(string? display, params string[] args)
     {
+        using var process = Process.Start(Info(display, args)) ?? throw new InvalidOperationException("the program did not start");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the program was still running after {Limit.TotalMinutes} minutes");
+        }
+        return new ProgramResult(process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>Starts the program and leaves it running, for tests that kill it or start a second copy beside it.</summary>
+    public static RunningProgram Launch(string? display, params string[] args) =>
+        new(Process.Start(Info(display, args)) ?? throw new InvalidOperationException("the program did not start"));
+
+    static ProcessStartInfo Info(string? display, string[] args)
+    {
         var info = new ProcessStartInfo(DotnetHost())
         {
             RedirectStandardOutput = true,
@@ -31,21 +48,57 @@ public static class ProgramRun
         info.Environment.Remove("DISPLAY");
         info.Environment.Remove("WAYLAND_DISPLAY");
         if (display != null) info.Environment["DISPLAY"] = display;
-
-        using var process = Process.Start(info) ?? throw new InvalidOperationException("the program did not start");
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Limit))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the program was still running after {Limit.TotalMinutes} minutes");
-        }
-        return new ProgramResult(process.ExitCode, output.Result, errors.Result);
+        return info;
     }
 
     static string DotnetHost()
     {
         var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
         return !string.IsNullOrEmpty(host) && File.Exists(host) ? host : "dotnet";
+    }
+}
+
+/// <summary>A copy of the program still running; disposing it kills it if it is still there.</summary>
+public sealed class RunningProgram : IDisposable
+{
+    readonly Process process;
+    readonly Task<string> output, errors;
+
+    public RunningProgram(Process process)
+    {
+        this.process = process;
+        output = process.StandardOutput.ReadToEndAsync();
+        errors = process.StandardError.ReadToEndAsync();
+    }
+
+    public bool HasExited => process.HasExited;
+
+    /// <summary>SIGKILL: nothing of the program runs after it, as with a power cut.</summary>
+    public void KillHard()
+    {
+        if (!process.HasExited) process.Kill();
+        process.WaitForExit(10_000);
+    }
+
+    /// <summary>SIGTERM: a polite stop from outside.</summary>
+    public void Terminate()
+    {
+        if (!process.HasExited) kill(process.Id, 15);
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    static extern int kill(int pid, int signal);
+
+    /// <summary>Waits for the end (or kills it after <paramref name="limit"/>) and returns what it said.</summary>
+    public ProgramResult Finish(TimeSpan limit)
+    {
+        if (!process.WaitForExit(limit)) KillHard();
+        return new ProgramResult(process.ExitCode, output.Result, errors.Result);
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited) KillHard();
+        process.Dispose();
     }
 }

@@ -35,19 +35,37 @@ public sealed class CommandLineTests
 
     [Theory]
     [InlineData("--fixed-step", "0", "--fixed-step takes seconds")]
-    [InlineData("--fixed-step", "0.5", "at most 0.1")]
+    [InlineData("--fixed-step", "0.5", "from 0.001 to 0.1")]
+    [InlineData("--fixed-step", "0.0005", "from 0.001 to 0.1")]
     [InlineData("--fixed-step", "fast", "not 'fast'")]
     [InlineData("--frames", "0", "--frames must be at least 1")]
-    [InlineData("--width", "10", "--width must be at least 90")]
+    [InlineData("--frames", "many", "--frames takes a whole number, not 'many'")]
+    [InlineData("--width", "10", "--width must be from 90 to 8192")]
+    [InlineData("--width", "100000", "--width must be from 90 to 8192")]
+    [InlineData("--height", "8193", "--height must be from 160 to 8192")]
+    [InlineData("--height", "2.5", "--height takes a whole number, not '2.5'")]
     [InlineData("--max-fps", "-1", "--max-fps must be at least 0")]
-    [InlineData("--seed", "lucky", "lucky")]
+    [InlineData("--max-fps", "sixty", "--max-fps takes a whole number, not 'sixty'")]
+    [InlineData("--seed", "abc", "--seed takes a whole number, not 'abc'")]
+    [InlineData("--seed", "99999999999", "--seed takes a whole number")]
+    [InlineData("--scene", "x\u001b[31m", "not 'x\\u001b[31m'")]
     [InlineData("--speed", "2", "--speed")]
     [InlineData("--clock", "31/12/2026 23:59", "YYYY-MM-DDTHH:MM")]
     [InlineData("--clock", "2026-02-30T10:00", "not '2026-02-30T10:00'")]
-    public void Bad_values_are_refused_with_a_message(string option, string value, string expected)
+    public void Bad_values_are_refused_with_a_message_in_plain_words(string option, string value, string expected)
     {
         var (options, errors) = CommandLine.Parse(option, value);
         Assert.Null(options);
         Assert.Contains(errors, e => e.Contains(expected));
+        // No runtime type names, and nothing a terminal would take as a command.
+        Assert.DoesNotContain(errors, e => e.Contains("System.") || e.Any(char.IsControl));
+    }
+
+    [Fact]
+    public void The_bounds_themselves_are_accepted()
+    {
+        var (options, errors) = CommandLine.Parse("--width", "8192", "--height", "8192", "--fixed-step", "0.001", "--seed", "-3");
+        Assert.Empty(errors);
+        Assert.Equal((8192, 8192, 0.001f, -3), (options!.Width, options.Height, options.FixedStep!.Value, options.Seed!.Value));
     }
 }

@@ -92,6 +92,9 @@ public sealed class RemoteValuesTests : IDisposable
         int at = lines.ToList().IndexOf("RemoteConfig::" + first);
         Assert.True(at >= 0, string.Join("\n", lines));
         Assert.Equal("RemoteConfig::" + second, lines[at + 1]);
+        // A failure also says why, in the service's words.
+        if (ending is "fail" or "throw")
+            Assert.Equal("RemoteConfig::Why the fetch failed: " + (ending == "fail" ? "no" : "the service itself broke"), lines[at + 2]);
         // Only a successful fetch puts the fetched values in force.
         Assert.Equal(status == RemoteFetchStatus.Success ? 30d : 60d, RemoteValues.Instance.getRemoteValue("AdDelay").DoubleValue);
     }
