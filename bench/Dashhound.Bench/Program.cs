@@ -9,8 +9,18 @@ if (args.Contains("--street-survey"))
     // "--street-survey [seeds] [seconds]": bot scores and pickups inside obstacles, seeds 1..N.
     var survey = args.Where(a => !a.StartsWith("--")).ToArray();
     StreetSurvey.Run(survey.Length > 0 ? int.Parse(survey[0]) : 6, survey.Length > 1 ? float.Parse(survey[1]) : 240f);
-    return;
+    return 0;
 }
+// "--kill-series [TRIALS] [SEED] [--program PATH]" kills the real game at random moments instead (needs a display).
+if (args.Length > 0 && args[0] == "--kill-series")
+{
+    var rest = args.Skip(1).ToList();
+    int at = rest.IndexOf("--program");
+    string? program = at >= 0 && at + 1 < rest.Count ? rest[at + 1] : null;
+    if (at >= 0) rest.RemoveRange(at, Math.Min(2, rest.Count - at));
+    return KillSeries.Run(rest.Count > 0 ? int.Parse(rest[0]) : 100, rest.Count > 1 ? int.Parse(rest[1]) : 1, program);
+}
+
 bool sceneOnly = args.Contains("--scene1");
 bool sampleAllocations = args.Contains("--allocations");
 var numbers = args.Where(a => !a.StartsWith("--")).ToArray();
@@ -23,3 +33,4 @@ if (!sceneOnly)
     StoreBench.Run(writes, savedKeys: 400);
 }
 Scene1Bench.Run(seed: 11, warmupFrames: 600, measuredFrames: frames, sampleAllocations);
+return 0;

@@ -47,14 +47,11 @@ public sealed class RunCoinLedger : Behaviour
         // lose the coins nor pay them again at the next start.
         using (store.WriteTogether())
         {
-            if (amount > 0)
-            {
-                stats.CoinsCount += amount;
-                // One line per payment into the wallet, so a session's balance can be checked from the log.
-                Engine.Diagnostics.DebugLog.Log($"Wallet: banked {amount} coins of the run");
-            }
+            if (amount > 0) stats.CoinsCount += amount;
             PendingRunCoins.Clear(store);
         }
+        // One line per payment into the wallet, once it is saved, so a session's balance can be checked from the log.
+        if (amount > 0) Engine.Diagnostics.DebugLog.Log($"Wallet: banked {amount} coins of the run");
         banked = Math.Max(banked, coinsCollected);
         return amount;
     }
