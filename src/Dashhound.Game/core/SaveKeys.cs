@@ -11,6 +11,8 @@ public static class SaveKeys
 {
     // The wallet, the best score and the settings (typed access in GameStats).
     public const string Coins = "coins";
+    /// <summary>A run's coins not banked yet, saved every few seconds; paid once at the next start if the run never ended.</summary>
+    public const string PendingRunCoins = "PendingRunCoins";
     public const string HighScore = "highScore";
     public const string PlayerSelect = "playerSelect";
     public const string UnicornPurchase = "unicornpurchase";

@@ -14,7 +14,7 @@ namespace Dashhound.Game.Hud.SaveMe;
 public sealed class PendingRunCoins : Behaviour
 {
     /// <summary>The saved amount: the run's count minus what of it is already banked.</summary>
-    public const string Key = "PendingRunCoins";
+    public const string Key = SaveKeys.PendingRunCoins;
     /// <summary>At most this much of a run's coins is lost when the process dies; each save costs one disk sync.</summary>
     public const float SaveEverySeconds = 2f;
 
