@@ -13,16 +13,19 @@ public sealed class MenuDriver
 {
     /// <summary>
     /// In the order they are tried: take the chests of the run, restart after a crash; get past the dog
-    /// chooser; play (which also leaves the first launch's story); decline the double-coins video; agree
-    /// to the first launch's data notice and confirm it.
+    /// chooser; take the day's gift and spin the wheel; play (which also leaves the first launch's story);
+    /// decline the double-coins video; agree to the first launch's data notice and confirm it; and last,
+    /// close whatever popup is still in the way.
     /// </summary>
     public static readonly string[] ButtonNames =
     {
         "Collect", "Restart", "RestartButton", "PlayAgain", "Retry",
         "Select", "SelectButton", "Choose",
+        "Claim", "Spin", "Done",
         "Play", "PlayButton", "Skip",
         "NoThanks", "NoButton",
         "Accept", "Ok",
+        "Close",
     };
 
     /// <summary>Offers that pop up during a run: a careful player waves them away and keeps running.</summary>

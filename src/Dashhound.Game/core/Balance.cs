@@ -52,6 +52,21 @@ public static class Balance
 
     /// <summary>Price of the coin chest and the coins it pays.</summary>
     public const int CoinChestCost = 1000, CoinChestReward = 5000;
+
+    /// <summary>Coins of the daily bonus's first five steps; step six gives dog 1, step seven the jetpack button.</summary>
+    public static readonly int[] DailyBonusCoins = { 50, 100, 400, 900, 1400 };
+
+    /// <summary>The spin wheel's eight sectors, clockwise from the pointer at rest: mostly small, one jackpot.</summary>
+    public static readonly (int coins, string name)[] WheelSectors =
+    {
+        (50, "50"), (10, "10"), (100, "100"), (25, "25"), (500, "JACKPOT"), (20, "20"), (200, "200"), (75, "75"),
+    };
+
+    /// <summary>Coins a finished word of the day pays, once.</summary>
+    public const int LetterWordReward = 250;
+
+    /// <summary>Coins each mission pays when claimed, by mission number.</summary>
+    public static readonly int[] MissionCoins = { 100, 100, 150, 200, 150, 200, 150, 250, 300 };
 }
 
 /// <summary>

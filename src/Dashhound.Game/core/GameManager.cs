@@ -118,6 +118,6 @@ public sealed partial class GameManager : Behaviour
     /// <summary>The store reports coin changes here; nothing needs them yet.</summary>
     public void TotalCoinsUpdate(int value) { }
 
-    /// <summary>The double-tap hook. A double tap starts nothing for now.</summary>
-    public void UnicornActiveOnDoubleTap() { }
+    /// <summary>The double-tap hook: a unicorn ride, when the stock and the run allow one.</summary>
+    public void UnicornActiveOnDoubleTap() => GetComponent<Daily.UnicornRide>()?.Begin();
 }

@@ -51,7 +51,8 @@ public static class KeyBindings
         return false;
     }
 
-    static bool IsChosen(KeyCode key)
+    /// <summary>Whether the player chose <paramref name="key"/> for one of the moves.</summary>
+    public static bool IsChosen(KeyCode key)
     {
         for (int i = 0; i < chosen.Length; i++) if (chosen[i] == key) return true;
         return false;

@@ -57,6 +57,8 @@ public static class SaveKeys
     public const string IsAlphabetPick = "IsAlphabetPick";
     public const string CurrentDayChallenge = "GetCurrentDayChellengedPrefs";
     public const string RewardDailyChallenge = "rewardDailyChallenge";
+    /// <summary>The local day (yyyymmdd) whose word the challenge keys above belong to.</summary>
+    public const string LetterWordDay = "LetterWordDay";
 
     // The daily bonus calendar.
     public const string CurrentDay = "CURRUENT_DAY";

@@ -35,6 +35,8 @@ public static class GameOverMissions
         (By.Score, 7999, SaveKeys.Mission(19), true),
         (By.Coins, 999, SaveKeys.Mission(3), true),
         (By.Score, 29999, SaveKeys.Mission(9), true),
+        // The list's "run 2,000 m" row: the score of a run is the distance it ran.
+        (By.Score, 1999, SaveKeys.Mission(5), true),
     };
 
     /// <summary>Counts the game over towards mission 7 and unlocks what the run achieved.</summary>

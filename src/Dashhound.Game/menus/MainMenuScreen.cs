@@ -164,7 +164,7 @@ public sealed partial class MainMenuScreen : BaseMenu
         if (unicornPurchaseNo != null) unicornPurchaseNo.text = stats.UnicornPurchase.ToString();
     }
 
-    void ShowSelected()
+    public void ShowSelected()
     {
         int selected = Stats.PlayerSelect;
         ShowHero(selected);

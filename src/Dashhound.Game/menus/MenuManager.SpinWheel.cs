@@ -23,7 +23,8 @@ public sealed partial class MenuManager
         {
             if (button != null) button.interactable = true;
             tryOnNextDayDialogue?.SetActive(false);
-            DailyBonusDialogue.SetActive(true);
+            // A straight replay from the game-over panel passes the home screen without stopping.
+            if (!UI_Script.taptoRun) DailyBonusDialogue.SetActive(true);
         }
     }
 

@@ -62,8 +62,8 @@ public sealed partial class PlayerCollisionDetector : Behaviour
             case "Enemy": Destroy(go, 2f); break;
             case "Train":
             case "SmallBarigade":
-            case "NewPatchHurdle": HitObstacle(go.tag, spareWhenRolling: false); break;
-            case "LargeBarigade": HitObstacle(go.tag, spareWhenRolling: true); break;
+            case "NewPatchHurdle": HitObstacle(go, spareWhenRolling: false); break;
+            case "LargeBarigade": HitObstacle(go, spareWhenRolling: true); break;
         }
     }
 
@@ -183,7 +183,7 @@ public sealed partial class PlayerCollisionDetector : Behaviour
     /// its full height while rolling and so brushes the board above, and treating that as a touch would
     /// swap the run music for the one-shot crash clip for the rest of the run. It is let through untouched.
     /// </summary>
-    void HitObstacle(string tag, bool spareWhenRolling)
+    void HitObstacle(GameObject obstacle, bool spareWhenRolling)
     {
         var player = Player;
         if (spareWhenRolling && player != null && player.isRolling) return;
@@ -195,8 +195,13 @@ public sealed partial class PlayerCollisionDetector : Behaviour
 
         var power = Power;
         if (power != null && power.isJetpackEnabled) return;
+        if (power != null && power.isUnicornRunPower && UnicornRide.Current is { } ride)
+        {
+            ride.PassObstacle(obstacle);
+            return;
+        }
 
-        Hud.RunHistoryRecorder.NoteHit(tag);
+        Hud.RunHistoryRecorder.NoteHit(obstacle.tag);
         Run?.GameIsOver();
         Spawn(player?.skiddingParticle, player?.TAIL);
         StartCoroutine(death());

@@ -16,11 +16,15 @@ public sealed class KeySteering : Behaviour
         (RunAction.Right, SwipeDirection.Right), (RunAction.Roll, SwipeDirection.Down),
     };
 
+    public const KeyCode RideKey = KeyCode.U;
+
     protected override void Update()
     {
         if (!SwipeControl.RunAcceptsMoves()) return;
         var input = World.Input;
         for (int i = 0; i < moves.Length; i++)
             if (KeyBindings.Pressed(input, moves[i].action)) SwipeControl.Dispatch(moves[i].move);
+        // The double tap's key: a unicorn ride by keyboard, unless the player gave the key to a move.
+        if (input.GetKeyDown(RideKey) && !KeyBindings.IsChosen(RideKey)) GameManager.Instance?.UnicornActiveOnDoubleTap();
     }
 }

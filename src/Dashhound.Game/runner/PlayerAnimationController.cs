@@ -49,8 +49,12 @@ public sealed class PlayerAnimationController : Behaviour
         var power = PlayerPowerManager.instance;
         if (power != null && power.isJetpackEnabled) return;
         player.PlayOnModel("Run");
-        player.unicornFBX?.SetActive(false);
-        if (power == null || !power.isUnicornRunPower) transform.LocalRotation = Quaternion.Identity;
+        // Riding, the unicorn stays under the dog through its moves; the ride's end takes it away.
+        if (power == null || !power.isUnicornRunPower)
+        {
+            player.unicornFBX?.SetActive(false);
+            transform.LocalRotation = Quaternion.Identity;
+        }
     }
 
     public void OnUnicornRunDisable()

@@ -79,6 +79,7 @@ public static class Scene1
         var go = new GameObject("GameManager") { tag = GameManager.Tag };
         var manager = go.AddComponent<GameManager>();
         manager.gameStats = go.AddComponent<GameStats>();
+        go.AddComponent<Daily.UnicornRide>();
         manager.initialState = GameManager.GameState.MainMenu;
         // Lanes are 6.6 to the left and 7 to the right of the middle; the roadside runner hops between these.
         manager.lanePositions = new[] { -6.6f, 0f, 7f };

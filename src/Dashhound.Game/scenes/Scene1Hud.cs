@@ -19,6 +19,7 @@ public static class Scene1Hud
 
         var canvas = UiKit.Canvas("HudCanvas", SortingOrder);
         var hud = HudLayout.Build(canvas.gameObject, gui);
+        Daily.LetterChallengeLayout.Build(hud.gameObject);
         if (run != null) run.mainCanvas = canvas.gameObject;
         canvas.gameObject.AddComponent<HudRunBridge>().hud = hud;
         // Hidden until a run is shown; its creation work runs when it first comes up.

@@ -36,6 +36,7 @@ public static class Scene1Menus
         manager.findMenusInScene = true;
         manager.cameraCanvas = canvas;
         manager.No_InternetPicture = BuildNoInternet();
+        Daily.DailyLayouts.Build(main.gameObject, main.mainitmes!, main, manager);
 
         // The run's dog waits off stage until a run starts, so it starts with the dog chosen in the menus.
         world.FindObjectOfType<GamePlayManager>(includeInactive: true)?.player?.SetActive(false);

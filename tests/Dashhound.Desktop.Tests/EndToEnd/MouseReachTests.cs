@@ -174,6 +174,10 @@ public sealed class MouseReachTests
         p.ProbeAll("picker");
         p.Click("Home");
         Assert.Equal(G.MainMenu, p.State);
+        // The first visit home opens the daily bonus over it: claim the gift and close the calendar.
+        p.ProbeAll("daily bonus");
+        p.Click("Claim");
+        p.Click("Close");
         p.ProbeAll("home");
 
         p.Key(KeyCode.Escape);

@@ -40,6 +40,8 @@ public sealed class AfterCrashScene : IDisposable
         world.Services.Set<IUrlOpener>(new RecordingOpener(opened));
         world.Services.Set<IApplicationControl>(new QuitFlag());
         if (startCoins != 0) world.Store.SetInt("coins", startCoins);
+        // The day's gift already claimed, so no calendar stands over the home screen these tests press.
+        world.Store.SetString(SaveKeys.SystemTime, Dashhound.Game.Daily.DailyRewardTime.Format(world.WallClock.Now));
         before?.Invoke(world);
         world.Scenes.Register(Scene1.Index, w =>
         {

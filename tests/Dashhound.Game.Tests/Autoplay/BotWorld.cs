@@ -23,6 +23,9 @@ public sealed class BotWorld : IDisposable
         this.dt = dt;
         world = new World(seed: seed);
         world.Scenes.Register(Scene1.Index, Scene1.Build);
+        // Today's word already spelled: the seeded street then holds the same pickups whatever the date.
+        world.Store.SetInt(SaveKeys.LetterWordDay, Dashhound.Game.Daily.LetterWords.DayNumber(world.WallClock.Now));
+        Dashhound.Game.Daily.LetterProgress.SetComplete(world.Store, true);
         if (withBot) bot = AutoPlayer.Attach(world);
         world.Scenes.LoadScene(Scene1.Index);
     }

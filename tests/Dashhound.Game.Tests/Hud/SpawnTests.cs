@@ -32,6 +32,7 @@ public sealed class SpawnTests : HudScene
         StartRunWithHud();
         StockSpawners(pickups: 3);
         HoldDog();
+        WithoutLetterChallenge();
 
         Seconds(2.9f);
         Assert.Empty(spawns);
@@ -51,6 +52,7 @@ public sealed class SpawnTests : HudScene
         StartRunWithHud();
         StockSpawners(pickups: 4);
         HoldDog();
+        WithoutLetterChallenge();
 
         Power.isSkate = true;
         for (int i = 0; i < 4; i++) Hud.PowerUpCreate();
@@ -69,6 +71,7 @@ public sealed class SpawnTests : HudScene
         StartRunWithHud();
         StockSpawners(pickups: 3);
         HoldDog();
+        WithoutLetterChallenge();
         var letters = new GameObject("DailyChallenge").AddComponent<Letters>();
         letters.left = 2;
 

@@ -10,7 +10,19 @@ namespace Dashhound.Game.Tests.Menus;
 /// <summary>Scene 1 with its menus, pressed the way a player does: pointer down and up on a control's place on screen.</summary>
 public class MenuScene : RunScene
 {
-    public MenuScene(Action<World>? beforeLoad = null) : base(beforeLoad)
+    /// <summary>
+    /// The day's gift already claimed, so the home screen's own tests meet no calendar over it; the
+    /// calendar's tests build their scene with <see cref="WithCalendarDue"/>.
+    /// </summary>
+    public MenuScene(Action<World>? beforeLoad = null) : this(beforeLoad, calendarDue: false) { }
+
+    public static MenuScene WithCalendarDue(Action<World>? beforeLoad = null) => new(beforeLoad, calendarDue: true);
+
+    MenuScene(Action<World>? beforeLoad, bool calendarDue) : base(w =>
+    {
+        if (!calendarDue) w.Store.SetString(SaveKeys.SystemTime, Dashhound.Game.Daily.DailyRewardTime.Format(w.WallClock.Now));
+        beforeLoad?.Invoke(w);
+    })
     {
         // As the shipped scene has it: the run's dog stays off stage until a run begins.
         Hud.GamePlayManager.Instance!.player!.SetActive(false);

@@ -162,6 +162,7 @@ public sealed class DispatchTests : PowerupScene
     [Fact]
     public void A_letter_marks_its_position_and_repaints_the_panel_a_moment_later()
     {
+        WithoutLetterChallenge();
         var challenge = new GameObject("challenge").AddComponent<FakeChallenge>();
         challenge.dailyChallengePanel = new GameObject("panel", active: false);
         Hud.dailyChallengePopUp = new GameObject("popup", active: false);

@@ -51,6 +51,9 @@ public class RunScene : IDisposable
         Frames(frames);
     }
 
+    /// <summary>Takes the scene's letter challenge away, for tests of the street's pickups alone or with a stand-in challenge.</summary>
+    public void WithoutLetterChallenge() => Dashhound.Game.Daily._DailyChallengeManager.Instance?.gameObject.SetActive(false);
+
     public void Frames(int count) => world.StepFrames(count, Dt);
 
     public void Seconds(float seconds) => world.StepSeconds(seconds, Dt);

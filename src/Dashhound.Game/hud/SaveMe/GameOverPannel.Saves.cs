@@ -158,6 +158,7 @@ public sealed partial class GameOverPannel
     {
         var power = PlayerPowerManager.instance;
         if (power != null) power.isUnicornRunPower = false;
+        Daily.UnicornRide.Current?.Dismount();
         var player = PlayerScript.instance;
         player?.unicornFBX?.SetActive(false);
         player?.playerFBX?.SetActive(true);
