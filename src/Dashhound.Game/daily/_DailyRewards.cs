@@ -70,7 +70,7 @@ public sealed class _DailyRewards : Behaviour
             Store.SetInt(IS_DAILY_REWARD_AVAILABLE, 1);
             ResetClaimsAndCollected();
             // "Play again" comes back through the home screen straight into a run: the gift waits for the next visit home.
-            if (!Menus.UI_Script.taptoRun) PopupPanel?.SetActive(true);
+            if (!Town.UI_Script.taptoRun) PopupPanel?.SetActive(true);
         }
     }
 

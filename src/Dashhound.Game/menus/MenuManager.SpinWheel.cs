@@ -24,7 +24,7 @@ public sealed partial class MenuManager
             if (button != null) button.interactable = true;
             tryOnNextDayDialogue?.SetActive(false);
             // A straight replay from the game-over panel passes the home screen without stopping.
-            if (!UI_Script.taptoRun) DailyBonusDialogue.SetActive(true);
+            if (!Town.UI_Script.taptoRun) DailyBonusDialogue.SetActive(true);
         }
     }
 

@@ -1,3 +1,4 @@
+using Dashhound.Engine.Controls;
 using Dashhound.Engine;
 using Dashhound.Engine.Core;
 

@@ -97,6 +97,7 @@ public sealed class SpawnTests : HudScene
         StartRunWithHud();
         HoldDog();
         Hud.CancelInvoke(nameof(HudController.PowerUpCreate));
+        WithoutLetterChallenge();
         var letters = new GameObject("DailyChallenge").AddComponent<Letters>();
         letters.left = letter ? 6 : 0;
         float due = CameraObject.transform.Position.Z + HudController.SpawnAhead;
