@@ -36,7 +36,11 @@ public static class Scene2
         var flight = cameraObject.AddComponent<TownCameraFlight>();
 
         var town = new GameObject("Town");
-        var control = town.AddComponent<GameControlScript>();
+        var anim = cameraObject.AddComponent<Engine.Animation.Animation>();
+        var tour = cameraObject.AddComponent<TownIntroTour>();
+        tour.flight = flight;
+        tour.anim = anim;
+        tour.enabled = false;
 
         var shopObject = new GameObject("BuildingEnvironment");
         var purchase = shopObject.AddComponent<AudioSource>();
@@ -64,7 +68,33 @@ public static class Scene2
         houseScreen.gameObject.SetActive(false);
         screens.houseScreen = houseScreen.gameObject;
         screens.houseStage = houseStage;
-        _ = control;
+
+        var mapCanvas = UiKit.Canvas("MapCanvas", 10);
+        var map = TownMapLayout.Build(mapCanvas.gameObject, screens.ShowHouses);
+        map.Ui.gameStats = stats;
+        var mapStage = TownMapStage.Build(map.Ui, stats);
+        var control = mapStage.AddComponent<GameControlScript>();
+        control.anim = anim;
+        control.flight = flight;
+        control.introAnimator = tour;
+        tour.seconds = control.introSeconds;
+        GameControlScript.AddClips(anim, control.flightSeconds, control.introSeconds);
+        map.Ui.sound = Sound(town, "ConstructionSound", TownSounds.Construction, loop: true);
+        map.Ui.HouseSound = Sound(town, "FinishedSound", TownSounds.Finished, loop: false);
+        screens.mapScreen = map.Root;
+        screens.mapStage = mapStage;
+        screens.welcome = map.Welcome;
+        flight.Place(TownBuildings.Overview.Position, TownBuildings.Overview.Target);
+    }
+
+    static GameObject Sound(GameObject parent, string name, AudioClip clip, bool loop)
+    {
+        var go = new GameObject(name, parent);
+        var source = go.AddComponent<AudioSource>();
+        source.clip = clip;
+        source.loop = loop;
+        source.volume = 0.8f;
+        return go;
     }
 
     static void SetLook(World world)

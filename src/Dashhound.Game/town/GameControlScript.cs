@@ -1,14 +1,32 @@
 using Dashhound.Engine;
+using Dashhound.Engine.Animation;
 using Dashhound.Engine.Core;
+using Dashhound.Engine.Diagnostics;
+using Dashhound.Engine.Routines;
+using Dashhound.Engine.UI;
 using Dashhound.Game.Audio;
 
 namespace Dashhound.Game.Town;
 
-/// <summary>The town's start and its camera taps: time runs again, the town music plays.</summary>
-public sealed partial class GameControlScript : Behaviour
+/// <summary>
+/// The town map's camera and taps: the town music on arrival, the welcome tour to building 0, and a
+/// tap on a building that flies the camera there and opens its upgrade panel. Once a building is chosen
+/// the map takes no more taps until the player goes back to the map.
+/// </summary>
+public sealed class GameControlScript : Behaviour
 {
     public static GameControlScript? instance;
     static GameControlScript() => ProcessStatics.Register(static () => instance = null);
+
+    /// <summary>The main camera's clip player.</summary>
+    public Animation? anim;
+    public TownCameraFlight? flight;
+    /// <summary>The welcome tour's camera animator, switched on for the tour's length.</summary>
+    public Behaviour? introAnimator;
+    public bool raycastbool;
+    public float rayLength = 100f;
+    public float introSeconds = 11f;
+    public float flightSeconds = 1.6f;
 
     protected override void Awake()
     {
@@ -17,4 +35,88 @@ public sealed partial class GameControlScript : Behaviour
         var sound = SoundManager.Instance;
         sound?.Play_BGM(sound.BuildSceneSound);
     }
+
+    protected override void Update()
+    {
+        if (!Input.GetMouseButtonDown(0) || raycastbool) return;
+        // A press that lands on a button or a panel belongs to the interface, not to the building behind it.
+        var ui = UiSystem.For(World);
+        if (ui.PressTakenThisFrame || ui.PointerOverUi) return;
+        var camera = flight?.GetComponent<Engine.Rendering.Camera>() ?? Engine.Rendering.Camera.main;
+        if (camera == null) return;
+        var ray = camera.ScreenPointToRay(Input.mousePosition, Screen.width, Screen.height);
+        if (!World.Physics.Raycast(ray, out var hit, rayLength)) return;
+        var spec = TownBuildings.ByName(hit.collider.gameObject.name);
+        if (spec == null) return;
+        Choose(spec, hit.collider.gameObject.GetComponent<HouseTextureLogic>()!);
+    }
+
+    void Choose(TownBuildings.Spec spec, HouseTextureLogic building)
+    {
+        MainUIHandler.current_House_Texture = building;
+        DebugLog.Error("House_Id is:::" + building.Description);
+        anim?.Play(spec.Clip);
+        flight?.FlyTo(flightSeconds, TownBuildings.View(spec.Id));
+        raycastbool = true;
+        MainUIHandler.instance?.ShowUpgradePanel(spec.Id);
+    }
+
+    public void StartingAnim() => StartCoroutine(beginAnim());
+
+    public IEnumerator<Wait> beginAnim()
+    {
+        raycastbool = true;
+        if (introAnimator != null) introAnimator.enabled = true;
+        yield return Wait.ForSeconds(introSeconds);
+        if (introAnimator != null) introAnimator.enabled = false;
+        var ui = MainUIHandler.instance;
+        if (ui == null) yield break;
+        var first = ui.Houses[0].GetComponent<HouseTextureLogic>()!;
+        first.House_ID = 0;
+        first.Puzzle_price = 125;
+        MainUIHandler.current_House_Texture = first;
+        ui.ShowUpgradePanel(0);
+    }
+
+    /// <summary>Back on the map: the camera returns over the street and the next tap chooses again.</summary>
+    public void BackToStreet()
+    {
+        anim?.Play(OverviewClip);
+        flight?.FlyTo(flightSeconds, TownBuildings.Overview);
+        raycastbool = false;
+    }
+
+    public const string OverviewClip = "overviewanim";
+    public const string IntroClip = "introanim";
+
+    /// <summary>The camera's clips: one flight per building, the way back over the street and the tour.</summary>
+    public static void AddClips(Animation anim, float flight, float intro)
+    {
+        foreach (var spec in TownBuildings.All) anim.AddClip(new AnimationClip(spec.Clip, flight));
+        anim.AddClip(new AnimationClip(OverviewClip, flight));
+        anim.AddClip(new AnimationClip(IntroClip, intro));
+    }
+}
+
+/// <summary>The welcome tour: while switched on, the camera sweeps down the street and ends at building 0.</summary>
+public sealed class TownIntroTour : Behaviour
+{
+    public TownCameraFlight? flight;
+    public Animation? anim;
+    public float seconds = 11f;
+
+    protected override void OnEnable()
+    {
+        anim?.Play(GameControlScript.IntroClip);
+        var (far, _) = TownBuildings.Placement(19);
+        far.Y = 0f;
+        flight?.FlyTo(seconds,
+            (new System.Numerics.Vector3(0f, 40f, 20f), new System.Numerics.Vector3(0f, 0f, 55f)),
+            (new System.Numerics.Vector3(14f, 24f, far.Z - 16f), far + new System.Numerics.Vector3(0f, 4f, 0f)),
+            (new System.Numerics.Vector3(-2f, 16f, 48f), new System.Numerics.Vector3(-10f, 4f, 36f)),
+            (new System.Numerics.Vector3(3f, 12f, 22f), new System.Numerics.Vector3(-10f, 3f, 12f)),
+            TownBuildings.View(0));
+    }
+
+    protected override void OnDisable() => flight?.Finish();
 }

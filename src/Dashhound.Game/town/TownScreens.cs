@@ -23,6 +23,9 @@ public sealed class TownScreens : Behaviour
 
     public void ShowHouses()
     {
+        // Leaving in the middle of the welcome tour ends it; the map comes back over the street.
+        var taps = GameControlScript.instance;
+        if (taps?.introAnimator != null) taps.introAnimator.enabled = false;
         mapScreen?.SetActive(false);
         mapStage?.SetActive(false);
         houseStage?.SetActive(true);
@@ -38,5 +41,18 @@ public sealed class TownScreens : Behaviour
         houseStage?.SetActive(false);
         mapStage?.SetActive(true);
         mapScreen.SetActive(true);
+        // Each arrival on the map starts over the street with nothing chosen, unless the welcome tour is on.
+        var taps = GameControlScript.instance;
+        bool touring = taps != null && taps.introAnimator != null && taps.introAnimator.enabled;
+        if (!touring)
+        {
+            MainUIHandler.instance?.BackToMap();
+            flight?.Place(TownBuildings.Overview.Position, TownBuildings.Overview.Target);
+        }
+        if (!welcomeOpen) MenuAds.ShowOnlyAdaptiveBanner();
     }
+
+    bool welcomeOpen => welcome != null && welcome.BuildPanel != null && welcome.BuildPanel.ActiveSelf;
+
+    public EarnCastlePanelLogic? welcome;
 }

@@ -21,10 +21,20 @@ public sealed class TownScene : IDisposable
     public const float Dt = 1f / 60f;
     public readonly World world;
 
+    public readonly List<string> events = new();
+
+    sealed class EventList : IAnalyticsService
+    {
+        readonly List<string> names;
+        public EventList(List<string> names) { this.names = names; }
+        public void LogEvent(string name) => names.Add(name);
+    }
+
     public TownScene(Action<IKeyValueStore>? saved = null, bool startAds = true)
     {
         DebugLog.Clear();
         world = new World();
+        world.Services.Set<IAnalyticsService>(new EventList(events));
         saved?.Invoke(world.Store);
         world.Scenes.Register(Scene1.Index, Scene1.Build);
         world.Scenes.Register(Scene2.Index, Scene2.Build);
@@ -53,6 +63,9 @@ public sealed class TownScene : IDisposable
     /// <summary>The house-panel screen, reached by the map's button when the town opened on the map.</summary>
     public UI_Script OpenHouses()
     {
+        // A first visit opens on the welcome; its Play starts the tour, which the houses button cuts short.
+        var welcome = Screens.welcome?.BuildPanel;
+        if (welcome != null && welcome.ActiveSelf) Tap(welcome, "Play");
         if (Screens.OnMap) Tap(Screens.mapScreen!, "Houses");
         Assert.True(Houses.isActiveAndEnabled);
         return Houses;
@@ -81,6 +94,36 @@ public sealed class TownScene : IDisposable
         Frames(1);
         input.QueuePointerUp(pixel);
         Frames(1);
+    }
+
+    public MainUIHandler Map => MainUIHandler.instance!;
+    public GameControlScript Taps => GameControlScript.instance!;
+    public HouseTextureLogic Building(int id) => Map.Houses[id].GetComponent<HouseTextureLogic>()!;
+    public Engine.Rendering.Camera Camera => world.FindWithTag("MainCamera")!.GetComponent<Engine.Rendering.Camera>()!;
+
+    /// <summary>A press and release on the screen point where a world point is drawn now.</summary>
+    public void TapWorld(Vector3 point)
+    {
+        var input = world.Input;
+        var s = Camera.WorldToScreenPoint(point, input.ScreenWidth, input.ScreenHeight);
+        Assert.True(s.Z > 0f, "the point is behind the camera");
+        var pixel = new Vector2(s.X, s.Y);
+        input.QueuePointerDown(pixel);
+        Frames(1);
+        input.QueuePointerUp(pixel);
+        Frames(1);
+    }
+
+    /// <summary>Taps the middle of a building's front as the camera sees it.</summary>
+    public void TapBuilding(string name)
+    {
+        var b = Array.Find(Map.Houses, h => h.name == name)!;
+        var collider = b.GetComponent<Engine.Physics.BoxCollider>()!;
+        // On the front that faces the street: from above the near end a nearer building may hide the rest.
+        var bounds = collider.bounds;
+        var front = -b.transform.Forward;
+        var reach = MathF.Abs(front.X) * bounds.extents.X + MathF.Abs(front.Z) * bounds.extents.Z;
+        TapWorld(new Vector3(bounds.center.X, bounds.min.Y + bounds.size.Y * 0.6f, bounds.center.Z) + front * reach * 0.98f);
     }
 
     /// <summary>Closes a full-screen ad if one holds the game.</summary>

@@ -17,6 +17,7 @@ public sealed record HouseAdCard(string Feature, string Title, string Line, stri
         new("characters", "Eleven dogs to run with", "Unlock new coats and accessories for your runner.", "Meet the dogs", UiTextures.Paw, P.Pink, P.PinkDark),
         new("doubling", "Every coin counts twice", "Take the double-coins offer before a run.", "Play now", UiTextures.Star, P.Purple, P.PurpleDark),
         new("upgrades", "Power-ups last longer", "Upgrade the magnet, jetpack and double coins in the store.", "Upgrade", UiTextures.Magnet, P.Orange, P.OrangeDark),
+        new("town", "Build your own town", "Turn grey buildings colourful and dress six houses.", "Build", UiTextures.Home, P.Green, P.GreenDark),
     };
 }
 

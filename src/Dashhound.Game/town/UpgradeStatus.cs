@@ -1,0 +1,44 @@
+using System.Numerics;
+using Dashhound.Engine;
+using Dashhound.Engine.Core;
+using Dashhound.Engine.UI;
+
+namespace Dashhound.Game.Town;
+
+/// <summary>The line under a building's name on its upgrade panel: how far its puzzle is.</summary>
+public sealed class UpgradeStatus : Behaviour
+{
+    public int building;
+    public Text? line;
+
+    protected override void OnEnable()
+    {
+        if (line == null) return;
+        int pieces = Math.Clamp(World.Store.GetInt(TownKeys.Puzzle(building), 0), 0, 4);
+        line.text = World.Store.GetInt(TownKeys.Texture(building), 0) == 1 ? "FINISHED! OPEN IT TO ADMIRE IT"
+            : pieces == 0 ? "GREY: FOUR PUZZLE PIECES TO BUILD IT"
+            : $"{pieces} OF 4 PIECES IN PLACE";
+    }
+}
+
+/// <summary>A puzzle piece that pops into place when it is coloured in.</summary>
+public sealed class PieceAppear : Behaviour
+{
+    public float seconds = 0.3f;
+    float age;
+
+    protected override void OnEnable()
+    {
+        age = 0f;
+        transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
+    }
+
+    protected override void Update()
+    {
+        if (age >= seconds) return;
+        age += Time.unscaledDeltaTime;
+        float k = MathF.Min(1f, age / seconds);
+        float s = 1f + 0.15f * MathF.Sin(k * MathF.PI) - 0.4f * (1f - k) * (1f - k);
+        transform.LocalScale = new Vector3(s, s, 1f);
+    }
+}
