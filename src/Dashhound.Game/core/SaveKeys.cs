@@ -100,6 +100,28 @@ public static class SaveKeys
     public const string WindowWidth = "windowWidth";
     public const string WindowHeight = "windowHeight";
 
+    // The town: house plots (h = house 0 to 5) and the map's buildings (b = 0 to 20), the number written after the name.
+    public static string Unlockpressed(int h) => "Unlockpressed" + N(h);
+    public static string PurchasedHouseWithCash(int h) => "PurchasedHouseWithCash" + N(h);
+    /// <summary>Texture t bought for house h: "HouseTexture" + t + h.</summary>
+    public static string HouseTexture(int t, int h) => "HouseTexture" + N(t) + N(h);
+    public static string HouseTextureButton(int t, int h) => "HouseTextureButton" + N(t) + N(h);
+    /// <summary>
+    /// The wall texture chosen last for house h. The bought flags cannot tell which of several owned
+    /// textures went on last, so this key says it.
+    /// </summary>
+    public static string HouseTextureChosen(int h) => "HouseTextureChosen" + N(h);
+    /// <summary>Prop slot s bought for house h: "ProbsCheck" + s + h.</summary>
+    public static string ProbsCheck(int s, int h) => "ProbsCheck" + N(s) + N(h);
+    /// <summary>The group keys of the props, followed by the house: the slot bought last in the group.</summary>
+    public const string Fences = "Fences", Box = "Box", Hydrant = "Hydrant", Umbrella = "Umbrella", Flower = "Flower";
+    public static string PropGroup(string group, int h) => group + N(h);
+    public static string Flower0(int h) => "Flower0" + N(h);
+    public static string Puzzle(int b) => "Puzzle" + N(b);
+    public static string Texture(int b) => "Texture" + N(b);
+
+    static string N(int n) => n.ToString(CultureInfo.InvariantCulture);
+
     /// <summary>Dog 1 is "Purchase", dogs 2 to 10 "Purchase2" to "Purchase10"; dog 0 is always owned and has none.</summary>
     public static string Purchase(int dog) => dog == 1 ? "Purchase" : "Purchase" + dog.ToString(CultureInfo.InvariantCulture);
 

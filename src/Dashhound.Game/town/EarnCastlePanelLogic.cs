@@ -10,7 +10,7 @@ public sealed class EarnCastlePanelLogic : Behaviour
 
     protected override void Awake()
     {
-        if (World.Store.GetInt(TownKeys.EnableBuildPopup, 0) != 0)
+        if (World.Store.GetInt(SaveKeys.EnableBuildPopup, 0) != 0)
         {
             BuildPanel?.SetActive(false);
             MenuAds.ShowOnlyAdaptiveBanner();
@@ -24,7 +24,7 @@ public sealed class EarnCastlePanelLogic : Behaviour
 
     public void OnPlayButtonClicked()
     {
-        World.Store.SetInt(TownKeys.EnableBuildPopup, 1);
+        World.Store.SetInt(SaveKeys.EnableBuildPopup, 1);
         BuildPanel?.SetActive(false);
         GameControlScript.instance?.StartingAnim();
         MenuAds.ShowOnlyAdaptiveBanner();

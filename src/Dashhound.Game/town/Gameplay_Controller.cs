@@ -49,7 +49,7 @@ public sealed class Gameplay_Controller : Behaviour
     {
         foreach (var b in Unlock_Buttons) b?.SetActive(true);
         for (int i = 0; i < Unlock_Buttons.Length; i++)
-            if (Store.GetInt(TownKeys.PurchasedHouseWithCash(i), 0) == 1) Unlock_Buttons[i]?.SetActive(false);
+            if (Store.GetInt(SaveKeys.PurchasedHouseWithCash(i), 0) == 1) Unlock_Buttons[i]?.SetActive(false);
     }
 
     /// <summary>The prop table of house h (0 to 5).</summary>
@@ -75,7 +75,7 @@ public sealed class Gameplay_Controller : Behaviour
     public void OnTextureButton_Clicked(int index)
     {
         int h = House;
-        bool owned = Store.GetInt(TownKeys.HouseTexture(index, h), 0) == 1;
+        bool owned = Store.GetInt(SaveKeys.HouseTexture(index, h), 0) == 1;
         if (!owned)
         {
             int price = Price_House_Textures[index];
@@ -85,8 +85,8 @@ public sealed class Gameplay_Controller : Behaviour
             HideTag(update_Text.instance?.Texture_Buttons, index);
             stats.CoinsCount -= price;
             Screen.ShowCoins();
-            Store.SetInt(TownKeys.HouseTexture(index, h), 1);
-            Store.SetInt(TownKeys.HouseTextureButton(index, h), 1);
+            Store.SetInt(SaveKeys.HouseTexture(index, h), 1);
+            Store.SetInt(SaveKeys.HouseTextureButton(index, h), 1);
         }
         else StartCoroutine(houseParticle());
         Wear(h, index);
@@ -96,7 +96,7 @@ public sealed class Gameplay_Controller : Behaviour
     public void Wear(int h, int t)
     {
         WallMaterial(h).mainTexture = Textures[t];
-        Store.SetInt(TownKeys.HouseTextureChosen(h), t);
+        Store.SetInt(SaveKeys.HouseTextureChosen(h), t);
     }
 
     public Material WallMaterial(int h) => Houses[h].GetComponent<ShapeRenderer>()!.material;
@@ -104,7 +104,7 @@ public sealed class Gameplay_Controller : Behaviour
     public void OnProbsButtonClicked(int index)
     {
         int h = House;
-        bool owned = Store.GetInt(TownKeys.ProbsCheck(index, h), 0) == 1;
+        bool owned = Store.GetInt(SaveKeys.ProbsCheck(index, h), 0) == 1;
         if (!owned)
         {
             int price = Items_Price[index];
@@ -122,10 +122,10 @@ public sealed class Gameplay_Controller : Behaviour
         {
             HideGroup(h, group);
             house.GetChild(index).gameObject.SetActive(true);
-            Store.SetInt(group.Key + h, index);
+            Store.SetInt(SaveKeys.PropGroup(group.Key, h), index);
         }
-        Store.SetInt(TownKeys.ProbsCheck(index, h), 1);
-        if (index == 0) Store.SetInt(TownKeys.Flower0(h), 1);
+        Store.SetInt(SaveKeys.ProbsCheck(index, h), 1);
+        if (index == 0) Store.SetInt(SaveKeys.Flower0(h), 1);
     }
 
     public void Disabling_Fences() => HideGroup(House, PropSlots.Fences);

@@ -28,7 +28,7 @@ public sealed class HouseTextureLogic : Behaviour
 
     protected override void Awake()
     {
-        if (World.Store.GetInt(TownKeys.Texture(House_ID), 0) == 1) Colour();
+        if (World.Store.GetInt(SaveKeys.Texture(House_ID), 0) == 1) Colour();
     }
 
     public void changeTexture() => StartCoroutine(contruction());

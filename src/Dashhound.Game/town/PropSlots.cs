@@ -8,11 +8,11 @@ public static class PropSlots
 {
     public sealed record Group(string Name, string Key, int[] Slots);
 
-    public static readonly Group Flowers = new("FLOWERS", TownKeys.Flower, new[] { 0, 1, 2, 3, 4, 5 });
-    public static readonly Group Fences = new("FENCES", TownKeys.Fences, new[] { 6, 7, 16, 17, 18, 19 });
-    public static readonly Group Umbrellas = new("UMBRELLAS", TownKeys.Umbrella, new[] { 8, 24, 25, 26, 27 });
-    public static readonly Group Boxes = new("BOXES", TownKeys.Box, new[] { 9, 20, 21, 22, 23 });
-    public static readonly Group Hydrants = new("HYDRANTS", TownKeys.Hydrant, new[] { 12, 13, 14, 15 });
+    public static readonly Group Flowers = new("FLOWERS", SaveKeys.Flower, new[] { 0, 1, 2, 3, 4, 5 });
+    public static readonly Group Fences = new("FENCES", SaveKeys.Fences, new[] { 6, 7, 16, 17, 18, 19 });
+    public static readonly Group Umbrellas = new("UMBRELLAS", SaveKeys.Umbrella, new[] { 8, 24, 25, 26, 27 });
+    public static readonly Group Boxes = new("BOXES", SaveKeys.Box, new[] { 9, 20, 21, 22, 23 });
+    public static readonly Group Hydrants = new("HYDRANTS", SaveKeys.Hydrant, new[] { 12, 13, 14, 15 });
 
     /// <summary>In the order the props panel lists them.</summary>
     public static readonly Group[] Groups = { Flowers, Fences, Umbrellas, Boxes, Hydrants };

@@ -31,7 +31,7 @@ public sealed class PuzzlesLogic : Behaviour
 
     protected override void Awake()
     {
-        int p = Math.Clamp(World.Store.GetInt(TownKeys.Puzzle(building), 0), 0, 4);
+        int p = Math.Clamp(World.Store.GetInt(SaveKeys.Puzzle(building), 0), 0, 4);
         for (int i = 0; i < p && i < colorfulImages.Length; i++) colorfulImages[i]?.SetActive(true);
         count = p;
     }
@@ -60,7 +60,7 @@ public sealed class PuzzlesLogic : Behaviour
         colorfulImages[k]?.SetActive(true);
         var fillers = (status ?? statusScript.instance)?.Status_Fillers;
         if (fillers != null && k < fillers.Length) fillers[k]?.SetActive(true);
-        World.Store.SetInt(TownKeys.Puzzle(b), k + 1);
+        World.Store.SetInt(SaveKeys.Puzzle(b), k + 1);
         stats.CoinsCount -= price;
         ui.ShowCoins();
         CustomAnalytics.logDesignEvent(PieceEvents[k]);
@@ -70,7 +70,7 @@ public sealed class PuzzlesLogic : Behaviour
             // Only this building's panel is open; every building has one, so every building can finish.
             Invoke(nameof(ClosePanel), closeSeconds);
             TextureChangeDelay();
-            World.Store.SetInt(TownKeys.Texture(b), 1);
+            World.Store.SetInt(SaveKeys.Texture(b), 1);
         }
         count++;
     }
@@ -103,7 +103,7 @@ public sealed class statusScript : Behaviour
     protected override void Awake()
     {
         instance = this;
-        int p = Math.Clamp(World.Store.GetInt(TownKeys.Puzzle(building), 0), 0, 4);
+        int p = Math.Clamp(World.Store.GetInt(SaveKeys.Puzzle(building), 0), 0, 4);
         for (int i = 0; i < p && i < Status_Fillers.Length; i++) Status_Fillers[i]?.SetActive(true);
         if (p == 4) Finished();
     }

@@ -22,7 +22,7 @@ public sealed class Probs_Texts : Behaviour
         for (int i = 0; i < Probs_Prices.Length; i++)
             if (Probs_Prices[i] != null) Probs_Prices[i]!.text = shop.Items_Price[i].ToString();
         for (int s = 0; s < Price_Images.Length; s++)
-            if (World.Store.GetInt(TownKeys.ProbsCheck(s, house), 0) == 1) Price_Images[s]?.transform.GetChild(0).gameObject.SetActive(false);
+            if (World.Store.GetInt(SaveKeys.ProbsCheck(s, house), 0) == 1) Price_Images[s]?.transform.GetChild(0).gameObject.SetActive(false);
     }
 
     // Each house has its own panel: the one on screen is the one a purchase must mark.
@@ -47,7 +47,7 @@ public sealed class update_Text : Behaviour
         for (int i = 0; i < Texts.Length; i++)
             if (Texts[i] != null) Texts[i]!.text = shop.Price_House_Textures[i].ToString();
         for (int t = 0; t < Texture_Buttons.Length; t++)
-            if (World.Store.GetInt(TownKeys.HouseTextureButton(t, house), 0) == 1) Texture_Buttons[t]?.transform.GetChild(0).gameObject.SetActive(false);
+            if (World.Store.GetInt(SaveKeys.HouseTextureButton(t, house), 0) == 1) Texture_Buttons[t]?.transform.GetChild(0).gameObject.SetActive(false);
     }
 
     protected override void OnEnable() => instance = this;

@@ -64,7 +64,7 @@ public sealed partial class UI_Script : Behaviour
         if (Coins_text != null && gameStats != null) Coins_text.text = gameStats.CoinsCount.ToString();
     }
 
-    bool Unlocked(int h) => Store.GetInt(TownKeys.Unlockpressed(h), 0) == 1;
+    bool Unlocked(int h) => Store.GetInt(SaveKeys.Unlockpressed(h), 0) == 1;
 
     // ---- restoring the house on view ----
 
@@ -80,15 +80,15 @@ public sealed partial class UI_Script : Behaviour
         int worn = -1;
         for (int t = 0; t < TownBalance.TextureCount; t++)
         {
-            if (Store.GetInt(TownKeys.HouseTexture(t, h), 0) != 1) continue;
+            if (Store.GetInt(SaveKeys.HouseTexture(t, h), 0) != 1) continue;
             ShowBuild(h);
             Shop.Houses[h].SetActive(true);
             worn = t;
         }
         if (worn < 0) return;
         // The texture chosen last wins over the highest one bought, as long as it is still owned.
-        int chosen = Store.GetInt(TownKeys.HouseTextureChosen(h), -1);
-        if (chosen >= 0 && chosen < TownBalance.TextureCount && Store.GetInt(TownKeys.HouseTexture(chosen, h), 0) == 1) worn = chosen;
+        int chosen = Store.GetInt(SaveKeys.HouseTextureChosen(h), -1);
+        if (chosen >= 0 && chosen < TownBalance.TextureCount && Store.GetInt(SaveKeys.HouseTexture(chosen, h), 0) == 1) worn = chosen;
         Shop.WallMaterial(h).mainTexture = Shop.Textures[worn];
     }
 
@@ -99,18 +99,18 @@ public sealed partial class UI_Script : Behaviour
         void Show(int slot) => house.GetChild(slot).gameObject.SetActive(true);
         foreach (var group in new[] { PropSlots.Fences, PropSlots.Umbrellas, PropSlots.Boxes, PropSlots.Hydrants })
         {
-            int value = Store.GetInt(group.Key + h, -1);
+            int value = Store.GetInt(SaveKeys.PropGroup(group.Key, h), -1);
             if (Array.IndexOf(group.Slots, value) >= 0) Show(value);
         }
         foreach (int single in PropSlots.Singles)
-            if (Store.GetInt(TownKeys.ProbsCheck(single, h), 0) == 1) Show(single);
-        int flower = Store.GetInt(TownKeys.Flower + h, -1);
+            if (Store.GetInt(SaveKeys.ProbsCheck(single, h), 0) == 1) Show(single);
+        int flower = Store.GetInt(SaveKeys.PropGroup(SaveKeys.Flower, h), -1);
         if (flower is >= 1 and <= 5)
         {
             Show(flower);
             house.GetChild(0).gameObject.SetActive(false);
         }
-        else if (Store.GetInt(TownKeys.Flower0(h), 0) == 1) Show(0);
+        else if (Store.GetInt(SaveKeys.Flower0(h), 0) == 1) Show(0);
     }
 
     void BuildButtonByUnlock()
@@ -189,10 +189,10 @@ public sealed partial class UI_Script : Behaviour
         }
         stats.CoinsCount -= price;
         ShowCoins();
-        Store.SetInt(TownKeys.PurchasedHouseWithCash(h), 1);
+        Store.SetInt(SaveKeys.PurchasedHouseWithCash(h), 1);
         Unlock_Popup[h]?.SetActive(false);
         OpenPanels(h);
-        Store.SetInt(TownKeys.Unlockpressed(h), 1);
+        Store.SetInt(SaveKeys.Unlockpressed(h), 1);
         var picture = Unlock_Popup[h]?.GetComponent<Image>();
         if (picture != null) picture.enabled = false;
     }

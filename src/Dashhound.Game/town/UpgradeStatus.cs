@@ -14,8 +14,8 @@ public sealed class UpgradeStatus : Behaviour
     protected override void OnEnable()
     {
         if (line == null) return;
-        int pieces = Math.Clamp(World.Store.GetInt(TownKeys.Puzzle(building), 0), 0, 4);
-        line.text = World.Store.GetInt(TownKeys.Texture(building), 0) == 1 ? "FINISHED! OPEN IT TO ADMIRE IT"
+        int pieces = Math.Clamp(World.Store.GetInt(SaveKeys.Puzzle(building), 0), 0, 4);
+        line.text = World.Store.GetInt(SaveKeys.Texture(building), 0) == 1 ? "FINISHED! OPEN IT TO ADMIRE IT"
             : pieces == 0 ? "GREY: FOUR PUZZLE PIECES TO BUILD IT"
             : $"{pieces} OF 4 PIECES IN PLACE";
     }
