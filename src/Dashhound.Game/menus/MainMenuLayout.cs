@@ -121,7 +121,7 @@ public static class MainMenuLayout
     {
         var store = IconButton(items, "Store", UiTextures.Magnet, Right, new Vector2(-115f, -160f), 150f, P.Green, P.GreenDark, menu.StoreCallBack);
         Label(store.gameObject, "Caption", "STORE", 44f, Bottom, new Vector2(0f, 36f), new Vector2(220f, 60f));
-        var town = IconButton(items, "Build", UiTextures.Home, Right, new Vector2(-115f, 290f), 150f, P.Orange, P.OrangeDark, menu.buildButtonClick);
+        var town = IconButton(items, "Build", UiTextures.Home, Right, new Vector2(-115f, 325f), 150f, P.Orange, P.OrangeDark, menu.buildButtonClick);
         var freeCoins = IconButton(items, "FreeCoins", UiTextures.Coin, Left, new Vector2(115f, -160f), 150f, P.Gold, P.GoldDark, menu.RewardedBtnClick);
         var missions = IconButton(items, "Missions", UiTextures.Chest, Left, new Vector2(115f, 330f), 150f, P.Purple, P.PurpleDark);
         var excl = Plate(missions.gameObject, "Exclamation", TopRight, Vector2.Zero, new Vector2(60f, 60f), P.Red, 30f);
