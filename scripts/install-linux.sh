@@ -16,7 +16,10 @@ published="$repo/artifacts/dashhound-linux-x64"
 
 refresh_menus() {
   command -v update-desktop-database >/dev/null 2>&1 && update-desktop-database -q "$data_home/applications" || true
-  command -v gtk-update-icon-cache >/dev/null 2>&1 && gtk-update-icon-cache -q -t "$data_home/icons/hicolor" || true
+  # The entry names its icon by path; an icon cache is only brought up to date where one is kept already.
+  if [ -e "$data_home/icons/hicolor/icon-theme.cache" ] && command -v gtk-update-icon-cache >/dev/null 2>&1; then
+    gtk-update-icon-cache -q -t "$data_home/icons/hicolor" || true
+  fi
 }
 
 if [ "${1:-}" = "--uninstall" ]; then
@@ -48,7 +51,7 @@ Name=Dashhound
 GenericName=Endless runner
 Comment=A dog runs down a three-lane street
 Exec="$program_dir/Dashhound.Desktop"
-Icon=dashhound
+Icon=$icon
 Terminal=false
 Categories=Game;ArcadeGame;
 StartupWMClass=Dashhound

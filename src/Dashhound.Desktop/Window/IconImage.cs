@@ -34,6 +34,7 @@ internal static class IconImage
         {
             return $"the folder cannot be created ({e.Message})";
         }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         return With(image => Raylib.ExportImage(image, path)) ? null : "the image could not be written";
     }
 }

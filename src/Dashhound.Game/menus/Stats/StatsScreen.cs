@@ -64,7 +64,8 @@ public sealed class StatsScreen : Behaviour
         for (int i = 0; i < runs.Count; i++)
             if (best < 0 || runs[i].Score > runs[best].Score) best = i;
         if (best >= 0) max = Math.Max(1, runs[best].Score);
-        chartEmpty?.gameObject.SetActive(runs.Count == 0);
+        // The label's holder carries its drop as well as the words.
+        chartEmpty?.transform.parent?.gameObject.SetActive(runs.Count == 0);
         SetText(chartScale, runs.Count == 0 ? "" : max.ToString(CultureInfo.InvariantCulture));
         for (int i = 0; i < bars.Length; i++)
         {
