@@ -102,11 +102,17 @@ public static class MainMenuLayout
         BuildHiddenFeatures(items, menu);
     }
 
+    /// <summary>
+    /// The side buttons come out in a row to the right of the menu button, under the banner band and above
+    /// the logo, where no button of the screen's sides is in their way.
+    /// </summary>
     static SlideIn SideButton(GameObject items, string name, ProceduralTexture icon, int row, Action onClick)
     {
-        var b = IconButton(items, name, icon, TopLeft, new Vector2(100f, 390f + row * 160f), 130f, P.PanelBlue, P.PanelBlueDark, onClick);
+        float x = 250f + row * 150f;
+        var b = IconButton(items, name, icon, TopLeft, new Vector2(x, 230f), 130f, P.PanelBlue, P.PanelBlueDark, onClick);
         var slide = b.gameObject.AddComponent<SlideIn>();
-        slide.offset = new Vector2(-260f, 0f);
+        // Waiting off the left edge, they pass under the menu button on their way out.
+        slide.offset = new Vector2(-x - 160f, 0f);
         slide.duration = 0.25f + row * 0.05f;
         slide.playOnEnable = false;
         slide.SnapTo(false);
