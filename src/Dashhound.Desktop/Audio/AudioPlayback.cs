@@ -173,7 +173,7 @@ internal sealed class AudioPlayback : IDisposable
             state.shotVoices.RemoveAt(0);
             state.shotVoices.Add(voice);
         }
-        float master = source.IsAlive() ? (source.mute ? 0f : source.World.Audio.VolumeOf(source.group)) : 1f;
+        float master = source.IsAlive() ? (source.mute || source.World.Audio.Silenced ? 0f : source.World.Audio.VolumeOf(source.group)) : 1f;
         backend.SetVolume(voice, volume * master);
         backend.SetPitch(voice, 1f);
         backend.Stop(voice);

@@ -26,6 +26,15 @@ public sealed class AudioMixer
     /// <summary>What a source of <paramref name="group"/> is multiplied by.</summary>
     public float VolumeOf(AudioGroup group) => masterVolume * (group == AudioGroup.Music ? musicVolume : effectsVolume);
 
+    /// <summary>
+    /// A switch kept outside the engine (a player's sound setting) that silences every source while it
+    /// reads true. It is read each time a volume is worked out, never copied, so a change holds from the
+    /// very next sound on, whichever scene or menu made it.
+    /// </summary>
+    public Func<bool>? silenced;
+
+    public bool Silenced => silenced != null && silenced();
+
     public IReadOnlyList<AudioSource> Sources => sources;
 
     /// <summary>Raised for every play, stop and one-shot request.</summary>

@@ -103,8 +103,8 @@ public sealed class AudioSource : Behaviour
         return false;
     }
 
-    /// <summary>Volume the output should use now: zero while muted.</summary>
-    public float EffectiveVolume => muteFlag ? 0f : volume * World.Audio.VolumeOf(group);
+    /// <summary>Volume the output should use now: zero while muted or while the mixer is silenced.</summary>
+    public float EffectiveVolume => muteFlag || World.Audio.Silenced ? 0f : volume * World.Audio.VolumeOf(group);
 
     internal void Tick(double now, float dt)
     {

@@ -31,8 +31,8 @@ public sealed class SoundFxManager : Behaviour
     }
 
     /// <summary>
-    /// What a run's start does with the sound setting: only the coin and lane-change sources follow it;
-    /// every other effect, the crash included, is always heard.
+    /// What a run's start does with the sources' own mute flags: the coin and lane-change sources follow
+    /// the setting. Sound off silences every source anyway, read as each plays (<see cref="SoundSetting"/>).
     /// </summary>
     public void ApplySoundSetting(bool soundOn)
     {

@@ -10,7 +10,8 @@
 //   SoundObjects.CreateSoundEffects(world)   -> "SoundFxManager", lives with its scene; SoundFxManager.instance.
 //       Sources: jumpSound (lane change), jumpSounds (jump), coinCollectSound, OnLanding, OnKick, Skid,
 //                powerupSound, ShieldSound, chestBoxOpen, CoinsBagSound, CatHit (crash).
-//       ApplySoundSetting(GameStats.IsSoundOn) at run start mutes only coinCollectSound and jumpSound.
+//       ApplySoundSetting(GameStats.IsSoundOn) at run start sets the mute flags of coinCollectSound and jumpSound.
+//   Sound off silences every source of the world, read as each plays: SoundSetting.Follow(world).
 //   SoundObjects.CreateSimpleSoundManager(world) -> "_SoundManager"; starts the menu loop on creation.
 using Dashhound.Engine.Audio;
 using Dashhound.Engine.Core;

@@ -16,6 +16,7 @@ public static class Scene0
         PlayerSettings.Apply(world);
         // The ad manager is born here, so the app-open ad at the bar's end has one to ask.
         PersistentServices.Ensure(world);
+        SoundSetting.Follow(world);
         var splash = SplashScreen.Build();
         splash.nextScene = Scene1.Index;
         var music = new GameObject("SplashMusic").AddComponent<AudioSource>();

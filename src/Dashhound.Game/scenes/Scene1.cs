@@ -32,6 +32,7 @@ public static class Scene1
 
         var manager = BuildGameManager();
         new GameObject("DataManager").AddComponent<DataManager>();
+        SoundSetting.Follow(world);
         SoundObjects.CreateSoundManager(world);
         SoundObjects.CreateSoundEffects(world);
 

@@ -16,6 +16,22 @@ public sealed class AudioSourceTests : WorldTest
     AudioSource Source(AudioClip? clip = null) => new GameObject("speaker").Add(new AudioSource { clip = clip });
 
     [Fact]
+    public void A_silenced_mixer_holds_every_source_at_zero_volume_from_the_moment_its_switch_reads_true()
+    {
+        bool off = false;
+        world.Audio.silenced = () => off;
+        var s = Source(Music);
+        s.volume = 0.5f;
+        s.Play();
+        Assert.Equal(0.5f, s.EffectiveVolume);
+        off = true;
+        Assert.Equal(0f, s.EffectiveVolume);
+        Assert.True(s.isPlaying);   // silent, not stopped: it is heard again where it has got to
+        off = false;
+        Assert.Equal(0.5f, s.EffectiveVolume);
+    }
+
+    [Fact]
     public void PlayingAShortClipEndsAfterItsLength()
     {
         var s = Source(Chime);

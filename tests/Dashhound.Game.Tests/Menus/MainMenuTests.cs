@@ -43,6 +43,54 @@ public sealed class MainMenuTests
         Assert.Equal("False", scene.world.Store.GetString("issoundon", ""));
     }
 
+    /// <summary>
+    /// The switch holds from the next sound on: turned off on the home screen of a scene that loaded with
+    /// sound on, the run's coin, lane-change and crash sounds are silent; turned on again, they are heard.
+    /// </summary>
+    [Fact]
+    public void Sound_switched_off_on_the_home_screen_silences_every_sound_of_the_run_that_follows()
+    {
+        using var scene = HomeWith();
+        scene.Tap(scene.Main.gameObject, "Sound");
+        Assert.Equal("False", scene.world.Store.GetString("issoundon", ""));
+        var fx = SoundFxManager.instance!;
+
+        var heard = PlayAndListen(scene, fx);
+        Assert.Equal(new[] { 0f, 0f, 0f }, heard);
+
+        scene.world.Store.SetString("issoundon", "True");
+        Assert.All(PlayAndListen(scene, fx), v => Assert.True(v > 0f));
+    }
+
+    /// <summary>Into a run (once), a lane change and a coin by the dog's own moves, and a crash; the volume each was played at.</summary>
+    static float[] PlayAndListen(MenuScene scene, SoundFxManager fx)
+    {
+        if (Game.gameState != Game.GameState.Playing)
+        {
+            Dashhound.Game.Menus.RunStart.Begin();
+            scene.Seconds(1.5f);
+        }
+        scene.sounds.Clear();
+        scene.Key(Engine.Controls.KeyCode.LeftArrow);
+        scene.Key(Engine.Controls.KeyCode.RightArrow);
+        var dog = Dashhound.Game.Runner.PlayerScript.instance!.transform.Position;
+        var coin = new GameObject("Coin") { tag = "Coin" };
+        var box = coin.AddComponent<Engine.Physics.BoxCollider>();
+        box.isTrigger = true;
+        box.size = new System.Numerics.Vector3(12f, 4f, 2f);
+        coin.transform.Position = dog + new System.Numerics.Vector3(0f, 1f, 6f);
+        scene.Seconds(0.5f);
+        fx.CatHit.Play();
+        scene.Frames(1);
+
+        float VolumeOf(AudioSource source)
+        {
+            Assert.True(scene.sounds.Exists(e => e.Kind == AudioEventKind.Play && e.Source == source), $"{source.clip?.name} not played; state {Game.gameState} {scene.State}; played {string.Join(",", scene.sounds.Select(e => e.Clip?.name))}");
+            return source.EffectiveVolume;
+        }
+        return new[] { VolumeOf(fx.jumpSound), VolumeOf(fx.coinCollectSound), VolumeOf(fx.CatHit) };
+    }
+
     [Theory]
     [InlineData(300, true)]
     [InlineData(299, false)]
