@@ -10,7 +10,6 @@ namespace Dashhound.Game.Hud;
 /// <summary>The three power-up buttons of a run: each press starts its power and uses one from the stock.</summary>
 public sealed partial class HudController
 {
-    public const float ButtonGlowSeconds = 15f;
     public const float MusicBackAfterJetpack = 2.5f;
 
     /// <summary>0 magnet, 1 jetpack, 2 double coins.</summary>
@@ -65,11 +64,14 @@ public sealed partial class HudController
         if (left == 0) Button(i)?.SetActive(false);
     }
 
+    // What a button's power shows lasts as long as the power. The power's own end also takes it down, since
+    // these routines stop when the run screen hides for a crash and a saved run would otherwise keep it.
+
     public IEnumerator<Wait> magneticPower()
     {
         PlayerCollisionDetector.Instance?.MagnetParticless();
         PlayerScript.instance?.magnet_electricc?.SetActive(true);
-        yield return Wait.ForSeconds(ButtonGlowSeconds);
+        yield return Wait.While(MagnetOn);
         PlayerScript.instance?.magnet_electricc?.SetActive(false);
     }
 
@@ -77,8 +79,11 @@ public sealed partial class HudController
     {
         double_Image?.SetActive(true);
         PlayerScript.instance?.doublePower_particle?.SetActive(true);
-        yield return Wait.ForSeconds(ButtonGlowSeconds);
+        yield return Wait.While(DoubleCoinsOn);
         double_Image?.SetActive(false);
         PlayerScript.instance?.doublePower_particle?.SetActive(false);
     }
+
+    static readonly Func<bool> MagnetOn = () => PlayerPowerManager.instance is { isMagnetEnabled: true };
+    static readonly Func<bool> DoubleCoinsOn = () => PlayerPowerManager.instance is { isDoubleCoinsEnabled: true };
 }

@@ -148,7 +148,8 @@ public static class HudLayout
 
     static void BuildCaptions(GameObject root, HudController hud, GamePlayGUI? gui)
     {
-        var badges = UiKit.Node(root, "Indicators", UiKit.TopRight, new Vector2(-450f, 232f), new Vector2(200f, 96f));
+        // Under the counters, clear of the score's paw icon, which they once covered.
+        var badges = UiKit.Node(root, "Indicators", UiKit.TopRight, new Vector2(-130f, BannerBand + 490f), new Vector2(200f, 96f));
         hud.MAgnetic_Image = Hidden(UiKit.Picture(badges, "MAgnetic_Image", UiTextures.Magnet, UiKit.Right, new Vector2(-140f, 0f), new Vector2(92f, 92f)).gameObject);
         hud.double_Image = Hidden(UiKit.Picture(badges, "double_Image", UiTextures.DoubleCoins, UiKit.Right, new Vector2(-44f, 0f), new Vector2(92f, 92f)).gameObject);
 

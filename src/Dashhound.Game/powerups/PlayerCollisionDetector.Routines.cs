@@ -2,6 +2,7 @@ using Dashhound.Game.Daily;
 using Dashhound.Engine.Routines;
 using Dashhound.Game.Audio;
 using Dashhound.Game.Hud;
+using Dashhound.Game.Powerups.Effects;
 using Dashhound.Game.Runner;
 
 namespace Dashhound.Game.Powerups;
@@ -10,8 +11,6 @@ namespace Dashhound.Game.Powerups;
 public sealed partial class PlayerCollisionDetector
 {
     public const float StarsTime = 3f;
-    public const float DoublePowerTime = 15f;
-    public const float MagnetFieldTime = 14f;
 
     public IEnumerator<Wait> starsappearance()
     {
@@ -26,25 +25,30 @@ public sealed partial class PlayerCollisionDetector
         yield return Wait.ForSeconds(1f);
     }
 
+    /// <summary>The "2x" badge and the glow show as long as double coins last (their end hides them too).</summary>
     public IEnumerator<Wait> doublePower()
     {
         var hud = HudController.Instance;
         hud?.double_Image?.SetActive(true);
         Player?.doublePower_particle?.SetActive(true);
-        yield return Wait.ForSeconds(DoublePowerTime);
+        yield return Wait.While(DoubleCoinsOn);
         HudController.Instance?.double_Image?.SetActive(false);
         Player?.doublePower_particle?.SetActive(false);
     }
+
+    static readonly Func<bool> DoubleCoinsOn = () => Power is { isDoubleCoinsEnabled: true };
+    static readonly Func<bool> MagnetOn = () => Power is { isMagnetEnabled: true };
 
     public void waitLetter() => LetterChallenge.Current?.Initialize_Challenge_Data();
 
     public void DisableDailyChallengePopUp() => HudController.Instance?.dailyChallengePopUp?.SetActive(false);
 
+    /// <summary>The magnet's field around the dog, for as long as the magnet lasts.</summary>
     public void MagnetParticless()
     {
         var player = Player;
         var field = Spawn(player?.MagnetParticle, player?.midpoint);
-        if (field != null) Destroy(field, MagnetFieldTime);
+        if (field != null) LastsWhile.On(field, MagnetOn);
     }
 
     public void JetpackButtonClick()

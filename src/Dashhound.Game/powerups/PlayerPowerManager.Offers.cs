@@ -20,9 +20,13 @@ public sealed partial class PlayerPowerManager
 
     public void DisableBoostText() => Hud?.BoosterText?.SetActive(false);
 
+    /// <summary>Every pickup's speed lines still on the dog; the boost's end removes them all.</summary>
+    readonly List<GameObject> boostLines = new();
+
     /// <summary>
     /// Ten seconds of double speed through every obstacle. Two pickups overlap rather than add up: the
-    /// first one's end switches the boost off.
+    /// first one's end switches the boost off, and with it every pickup's speed lines, so nothing on
+    /// screen says the dog is boosting when it is not.
     /// </summary>
     public IEnumerator<Wait> booster()
     {
@@ -33,19 +37,19 @@ public sealed partial class PlayerPowerManager
         player?.Color_Sprites?.SetActive(true);
         isBoostpower = true;
         player?.AnimCam?.SetActive(true);
-        // Each pickup keeps its own speed lines, so an overlapping pickup cannot leave a copy behind.
-        GameObject? lines = null;
         if (player?.Speedup_Particles != null && player.SpeedUp_particlePoint != null)
         {
             var parent = player.playerFBX?.transform ?? player.transform;
-            lines = Instantiate(player.Speedup_Particles, player.SpeedUp_particlePoint.Position, Quaternion.Identity, parent);
+            boostLines.Add(Instantiate(player.Speedup_Particles, player.SpeedUp_particlePoint.Position, Quaternion.Identity, parent));
         }
         if (player != null) player.speedDuetoPowerup = Manager?.SpeedBoostDuetoPowerup ?? 2f;
 
         yield return Wait.ForSeconds(BoostTime);
 
         isBoostpower = false;
-        if (lines.IsAlive()) Destroy(lines);
+        for (int i = 0; i < boostLines.Count; i++)
+            if (boostLines[i].IsAlive()) Destroy(boostLines[i]);
+        boostLines.Clear();
         hud = Hud;
         player = Player;
         player?.AnimCam?.SetActive(false);

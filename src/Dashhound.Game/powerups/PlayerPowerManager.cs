@@ -87,10 +87,16 @@ public sealed partial class PlayerPowerManager : Behaviour
         Invoke(nameof(DisableMagnet), PowerTime(MagnetTimeKey));
     }
 
+    /// <summary>
+    /// The magnet's end also takes down what shows it (the sparks on the dog; the field copies end
+    /// themselves, see <see cref="LastsWhile"/>), whichever routine put them up: a routine of the run
+    /// screen stops when the screen hides for a crash, and a saved run would otherwise keep them.
+    /// </summary>
     public void DisableMagnet()
     {
         ClearPowerOnScreen();
         isMagnetEnabled = false;
+        Player?.magnet_electricc?.SetActive(false);
     }
 
     public void DisableMagnetText() => Hud?.magnetText?.SetActive(false);
@@ -107,7 +113,13 @@ public sealed partial class PlayerPowerManager : Behaviour
         Invoke(nameof(DisableDoubleCoin), PowerTime(DoubleCoinsTimeKey));
     }
 
-    public void DisableDoubleCoin() => isDoubleCoinsEnabled = false;
+    /// <summary>The end of double coins takes down its badge and glow too, for the same reason as the magnet's.</summary>
+    public void DisableDoubleCoin()
+    {
+        isDoubleCoinsEnabled = false;
+        Hud?.double_Image?.SetActive(false);
+        Player?.doublePower_particle?.SetActive(false);
+    }
 
     public void Disable2xText() => Hud?.text2x?.SetActive(false);
 

@@ -43,6 +43,42 @@ public sealed class SaveMeTests
         }
     }
 
+    /// <summary>
+    /// Powers started from the run screen's buttons, a crash that hides the run screen, a coin save: when
+    /// the powers end, their glow, badge and field go with them, though the screen's own routines stopped.
+    /// </summary>
+    [Fact]
+    public void Button_powers_of_a_saved_run_lose_their_looks_when_they_end()
+    {
+        using var s = new AfterCrashScene(startCoins: 1000, before: w =>
+        {
+            w.Store.SetInt("PowerIndex1", 1);
+            w.Store.SetInt("PowerIndex3", 1);
+        });
+        s.StartRun();
+        var hud = Dashhound.Game.Hud.HudController.Instance!;
+        var player = Dashhound.Game.Runner.PlayerScript.instance!;
+        // A magnet from the street's own rotation would start the power again.
+        hud.CancelInvoke(nameof(Dashhound.Game.Hud.HudController.PowerUpCreate));
+        s.Tap(hud.powersUps_Buttons[0].GetComponent<Dashhound.Engine.UI.Button>()!);
+        s.Tap(hud.powersUps_Buttons[2].GetComponent<Dashhound.Engine.UI.Button>()!);
+        Assert.True(player.magnet_electricc!.ActiveSelf);
+        Assert.True(hud.double_Image!.ActiveSelf);
+
+        s.Crash(score: 50);
+        s.Tap(s.PanelButton("SaveWithCoins"));
+        s.Seconds(GameOverPannel.PlayerSaveDelay + 0.05f);
+        Assert.Equal(Game.GameState.Playing, Game.gameState);
+
+        s.Seconds(8f);
+        var power = Dashhound.Game.Powerups.PlayerPowerManager.instance!;
+        Assert.False(power.isMagnetEnabled || power.isDoubleCoinsEnabled, $"magnet {power.isMagnetEnabled} double {power.isDoubleCoinsEnabled} scale {s.world.Clock.timeScale} active {power.gameObject.ActiveInHierarchy} {power.enabled}");
+        Assert.False(player.magnet_electricc.ActiveSelf, "the magnet's glow stayed");
+        Assert.False(hud.double_Image.ActiveSelf, "the 2x badge stayed");
+        Assert.False(player.doublePower_particle!.ActiveSelf, "the double-coins glow stayed");
+        Assert.DoesNotContain(s.world.AllObjects(), o => o.name == "MagnetField" && o.ActiveInHierarchy && !o.IsDestroyPending);
+    }
+
     [Fact]
     public void A_second_press_of_the_coin_save_takes_nothing()
     {

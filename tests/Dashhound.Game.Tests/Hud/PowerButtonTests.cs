@@ -1,4 +1,5 @@
 using Dashhound.Engine.Core;
+using Dashhound.Engine.UI;
 using Dashhound.Game.Hud;
 
 namespace Dashhound.Game.Tests.RunScreen;
@@ -72,11 +73,45 @@ public sealed class PowerButtonTests : HudScene
         Assert.Equal("0", Hud.power_text1!.text);
         Assert.False(magnet.ActiveSelf);
 
-        // The glow of a button's power lasts 15 s of game time, whatever the power's own length.
+        // The glow of a button's power lasts as long as the power (seven seconds from the last press).
         HoldDog();
-        Seconds(15.1f);
+        Seconds(6.8f);
+        Assert.True(Player.magnet_electricc!.ActiveSelf);
+        Seconds(0.3f);
         Assert.False(Hud.double_Image!.ActiveSelf);
         Assert.False(Player.magnet_electricc!.ActiveSelf);
+        Assert.False(Player.doublePower_particle!.ActiveSelf);
+    }
+
+    /// <summary>The power badges sit clear of the counters at the top right, the score's paw icon above all.</summary>
+    [Fact]
+    public void The_power_badges_do_not_cover_the_counters()
+    {
+        StartRunWithHud();
+        var counters = new[] { Gui.scoreText!, Gui.coinText!, Gui.Chest_Text! }.Select(t => Pill(t.transform, "Score", "Coins", "Chests"));
+        foreach (var badge in new[] { Hud.double_Image!, Hud.MAgnetic_Image! })
+        {
+            var b = RectTransform.Of(badge).WorldRect;
+            foreach (var counter in counters)
+            {
+                // The whole pill and its icon, which stands out of it a little.
+                var pill = counter;
+                for (int i = -1; i < pill.childCount; i++)
+                {
+                    var part = i < 0 ? pill.gameObject : pill.GetChild(i).gameObject;
+                    var c = RectTransform.Of(part).WorldRect;
+                    bool overlap = b.x < c.x + c.width && c.x < b.x + b.width && b.y < c.y + c.height && c.y < b.y + b.height;
+                    Assert.False(overlap, $"{badge.name} {b} covers {pill.gameObject.name}/{part.name} {c}");
+                }
+            }
+        }
+    }
+
+    static Transform Pill(Transform from, params string[] names)
+    {
+        for (var t = from; t != null; t = t.parent)
+            if (names.Contains(t.gameObject.name)) return t;
+        throw new Xunit.Sdk.XunitException($"{from.gameObject.name} is not inside a counter");
     }
 
     [Fact]

@@ -74,17 +74,53 @@ public sealed class TimedPowerTests : PowerupScene
         Seconds(0.2f);
         Assert.False(Power.isBoostpower);
         Assert.False(Hud.boostercheck);
-        Assert.Equal(1, CountSpeedLines());   // each pickup removes only its own lines
-        Seconds(5f);
+        // The speed lines go with the boost, the second pickup's as well as the first's.
         Assert.Equal(0, CountSpeedLines());
         Assert.False(Hud.powerUp[PlayerPowerManager.BoostIcon].ActiveSelf);
+        Seconds(5f);
+        Assert.Equal(0, CountSpeedLines());
+        Assert.False(Power.isBoostpower);
     }
 
-    int CountSpeedLines()
+    int CountSpeedLines() => CountLive("SpeedLines");
+
+    int CountLive(string name)
     {
         int n = 0;
-        foreach (var o in world.AllObjects()) if (o.name == "SpeedLines" && !o.IsDestroyed && !o.IsDestroyPending) n++;
+        foreach (var o in world.AllObjects()) if (o.name == name && o.ActiveInHierarchy && !o.IsDestroyed && !o.IsDestroyPending) n++;
         return n;
+    }
+
+    /// <summary>
+    /// What a pickup shows (the magnet's field; the "2x" badge and the glow of double coins) lasts exactly as
+    /// long as the power, with or without an upgrade that makes the power outlast the old fixed 14 and 15 s.
+    /// </summary>
+    [Theory]
+    [InlineData("MagnetPower", "MagnetTime", 0f)]
+    [InlineData("MagnetPower", "MagnetTime", 10f)]
+    [InlineData("DoubleCoin", "DoubleCoins", 0f)]
+    [InlineData("DoubleCoin", "DoubleCoins", 10f)]
+    public void What_a_pickup_shows_ends_with_its_power(string tag, string key, float upgrade)
+    {
+        world.Store.SetFloat(key, upgrade);
+        Item(tag, 3f);
+        Seconds(0.3f);
+        bool magnet = tag == "MagnetPower";
+        bool On() => magnet ? Power.isMagnetEnabled : Power.isDoubleCoinsEnabled;
+        bool Shown() => magnet
+            ? CountLive("MagnetField") > 0
+            : Hud.double_Image!.ActiveSelf && Player.doublePower_particle!.ActiveSelf;
+        Assert.True(On());
+        Assert.True(Shown());
+
+        float lasts = 7f + upgrade;
+        Seconds(lasts - 0.5f);
+        Assert.True(On());
+        Assert.True(Shown(), "the look ended before the power");
+        Seconds(0.4f);
+        Assert.False(On());
+        Assert.False(Shown(), "the look outlasted the power");
+        Assert.False(Hud.double_Image!.ActiveSelf || Player.doublePower_particle!.ActiveSelf);
     }
 
     [Fact]
