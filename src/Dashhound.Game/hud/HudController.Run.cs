@@ -150,6 +150,9 @@ public sealed partial class HudController
     /// <summary>Freezes the run and opens the pause menu.</summary>
     public void PauseCallBack()
     {
+        // A crashed run is over though the save-me panel is still 1.5 s away: nothing to pause, and a
+        // restart chosen from such a pause would be swallowed by the panel.
+        if (Game.gameState == Game.GameState.GameOver) return;
         var menus = MenuManager.Instance;
         if (menus == null || !menus.HasMenu(GameManager.GameState.PAUSEMENU))
         {
