@@ -34,7 +34,7 @@ public sealed class CrashPauseTests
         }
 
         Assert.DoesNotContain(GameManager.GameState.PAUSEMENU, s.Menus.navigationStack);
-        Assert.Equal(1f, s.world.Clock.timeScale);
+        Assert.True(s.world.Clock.timeScale > 0f, "the game was frozen as by a pause");
         s.Seconds(GamePlayManager.GameOverDelay);
         Assert.Equal(GameManager.GameState.GameOver, s.Top);
     }

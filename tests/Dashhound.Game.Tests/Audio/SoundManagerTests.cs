@@ -106,8 +106,9 @@ public class SoundManagerTests
         Assert.All(new[] { sm.BGM, sm.oneshot, sm.otherLoop, fx.coinCollectSound, fx.jumpSound }, s => Assert.Equal(muted, s.mute));
         Assert.All(new[] { fx.CatHit, fx.jumpSounds, fx.Skid, fx.OnKick, fx.OnLanding, fx.chestBoxOpen, fx.CoinsBagSound },
             s => Assert.False(s.mute));
+        // The mute flags stay as the screens set them, but sound off silences every source, the crash included.
         fx.CatHit.Play();
-        Assert.True(fx.CatHit.EffectiveVolume > 0f);
+        Assert.Equal(!muted, fx.CatHit.EffectiveVolume > 0f);
 
         // Turning the sound back on undoes exactly what turning it off did.
         sm.ApplySoundSetting(true);
