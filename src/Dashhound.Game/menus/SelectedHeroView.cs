@@ -4,7 +4,7 @@ using Dashhound.Game.Runner.Models;
 
 namespace Dashhound.Game.Menus;
 
-/// <summary>Paints the chosen dog's coat on a picture and writes its name, each time its screen comes up.</summary>
+/// <summary>Shows the chosen dog's own picture (its coat, markings and accessory) and writes its name, each time its screen comes up.</summary>
 public sealed class SelectedHeroView : Behaviour
 {
     public Image? coat;
@@ -17,10 +17,14 @@ public sealed class SelectedHeroView : Behaviour
     public void Refresh()
     {
         var gm = GameManager.Instance;
-        if (gm == null) return;
-        int i = gm.gameStats.PlayerSelect;
+        // Before the game manager exists (the splash, the story) the dog is the one a first launch runs with.
+        int i = gm?.gameStats.PlayerSelect ?? 0;
         if (i < 0 || i >= CharacterColors.Count) i = 0;
-        if (coat != null) coat.color = CharacterColors.CoatColor(i);
+        if (coat != null)
+        {
+            coat.sprite = Ui.DogPortraits.For(i);
+            coat.color = Engine.Rendering.Color.White;
+        }
         if (nameText != null) nameText.text = namePrefix + CharacterColors.Names[i] + nameSuffix;
     }
 }

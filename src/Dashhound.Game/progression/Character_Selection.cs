@@ -82,6 +82,7 @@ public sealed partial class Character_Selection : BaseMenu
     {
         for (int i = 0; i < playerSelect.Length; i++) playerSelect[i].SetActive(i == count);
         bool owned = IsOwned(count);
+        if (count < playerSelect.Length) Menus.ModelSilhouette.Apply(playerSelect[count], !owned);
         selectBtn?.SetActive(owned);
         coinBtn?.SetActive(!owned);
         bg_Image?.SetActive(owned);

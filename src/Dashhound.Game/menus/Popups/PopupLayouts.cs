@@ -64,7 +64,7 @@ public static class PopupLayouts
             var holder = UiKit.Node(root, "Character" + i, UiKit.Top, new Vector2(0f, Top + 890f), new Vector2(600f, 440f), active: false);
             UiKit.Picture(holder, "Rim", AfterCrashKit.Disc, UiKit.Top, new Vector2(0f, 150f), new Vector2(300f, 300f), P.White);
             UiKit.Picture(holder, "Coat", AfterCrashKit.Disc, UiKit.Top, new Vector2(0f, 150f), new Vector2(266f, 266f), CharacterColors.CoatColor(i));
-            UiKit.Picture(holder, "Paw", UiTextures.Paw, UiKit.Top, new Vector2(0f, 150f), new Vector2(170f, 170f), CharacterColors.MarkingsColor(i));
+            UiKit.Picture(holder, "Dog", DogPortraits.For(i), UiKit.Top, new Vector2(10f, 150f), new Vector2(250f, 250f));
             UiKit.Label(holder, "Name", CharacterColors.Names[i], 76f, UiKit.Top, new Vector2(0f, 370f), new Vector2(600f, 100f));
             all[i] = holder;
         }

@@ -96,6 +96,7 @@ public static class StoryStage
         var holder = Node(parent, "Dog", TopLeft, new Vector2(x, y), new Vector2(size, size));
         Picture(holder, "Shadow", UiTextures.Glow, Centre, new Vector2(0f, size * 0.42f), new Vector2(size * 0.8f, size * 0.18f), P.Ink.WithAlpha(0.45f));
         var body = Picture(holder, "Body", UiTextures.DogSide, Centre, Vector2.Zero, new Vector2(size, size), Coat);
+        holder.AddComponent<SelectedHeroView>().coat = body;
         if (hops > 0f)
         {
             var bob = body.gameObject.AddComponent<Bob>();

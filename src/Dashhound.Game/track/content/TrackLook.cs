@@ -30,7 +30,10 @@ public static class TrackLook
     public static readonly Material TrainRoofGreen = new("train roof green", Color.Rgb(48, 124, 74));
     public static readonly Material Undercarriage = new("undercarriage", Color.Rgb(52, 52, 58));
     public static readonly Material Stripes = new("barricade stripes", Color.White, TrackTextures.Stripes);
-    public static readonly Material Sign = new("warning sign", Color.Rgb(250, 206, 50));
+    // Nothing that stops the dog shares the coins' gold: at speed, colour is what tells them apart.
+    public static readonly Material Sign = new("warning sign", Color.Rgb(245, 118, 40));
+    /// <summary>The arrow over a low barricade that says "over it".</summary>
+    public static readonly Material JumpArrow = new("jump arrow", Color.Rgb(255, 255, 255)) { emission = Color.Rgb(150, 150, 150) };
     public static readonly Material Wood = new("chest wood", Color.White, TrackTextures.Planks);
     public static readonly Material GoldTrim = new("gold trim", Color.Rgb(250, 196, 60)) { emission = Color.Rgb(70, 50, 0) };
     public static readonly Material Sack = new("sack", Color.Rgb(196, 160, 110));
@@ -38,7 +41,7 @@ public static class TrackLook
     public static readonly Material CatGrey = new("cat grey", Color.Rgb(140, 140, 150));
     public static readonly Material CatDark = new("cat dark", Color.Rgb(40, 36, 40));
     public static readonly Material SlideBlue = new("slide blue", Color.Rgb(70, 150, 230));
-    public static readonly Material SlideYellow = new("slide yellow", Color.Rgb(250, 200, 60));
+    public static readonly Material SlideYellow = new("slide violet", Color.Rgb(156, 98, 214));
     public static readonly Material Coin = new("coin", Color.Rgb(255, 204, 40)) { emission = Color.Rgb(90, 64, 0) };
 
     public static ShapeRenderer Put(GameObject parent, Shape shape, Vector3 size, Vector3 center, Material material, Color? tint = null)
