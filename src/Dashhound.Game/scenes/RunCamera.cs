@@ -10,10 +10,8 @@ namespace Dashhound.Game.Scenes;
 public static class RunCamera
 {
     /// <summary>Offset from the dog at the start of a run; the follower keeps its Z distance and height.</summary>
-    // Close and low enough that the dog fills the lower part of the screen and reads at a glance,
-    // high enough to see the next rows of obstacles over it.
-    public static readonly Vector3 Offset = new(0f, 8.5f, -14.5f);
-    public const float Pitch = 15f;
+    public static readonly Vector3 Offset = new(0f, 12.5f, -23f);
+    public const float Pitch = 17f;
 
     public static GameObject Build(Transform player)
     {
@@ -25,6 +23,7 @@ public static class RunCamera
         camera.nearClipPlane = 0.3f;
         camera.farClipPlane = Scene1.FarClip;
         camera.backgroundColor = Scene1.Sky;
+        go.AddComponent<RunFraming>();
         var follow = go.AddComponent<CameraFollowScript>();
         follow.target = player;
         go.AddComponent<SwipeControl>();
