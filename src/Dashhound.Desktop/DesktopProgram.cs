@@ -71,7 +71,7 @@ public static class DesktopProgram
         {
             using (LogFile.TryOpen(folder, out _, rotate: false)) DebugLog.Warning(refusal!);
             Console.Error.WriteLine(refusal);
-            MessageWindow.Show(refusal!, options.Frames);
+            MessageWindow.Show(refusal!, options.Frames, options.Screenshot);
             return DataFolderLock.AlreadyRunningExitCode;
         }
         using var log = LogFile.TryOpen(folder, out var logProblem);

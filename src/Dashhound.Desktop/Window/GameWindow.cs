@@ -93,6 +93,7 @@ public sealed class GameWindow
             var viewport = Viewport.Letterbox(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             long frameStart = System.Diagnostics.Stopwatch.GetTimestamp();
             RaylibDevices.Read(snapshot);
+            if (Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.GetKeyPressed() != 0) PlayerNotices.Dismiss();
             session.Frame(snapshot, viewport, Raylib.GetFrameTime());
             audio?.Update();
             long stepped = System.Diagnostics.Stopwatch.GetTimestamp();

@@ -12,10 +12,13 @@ public static class MessageWindow
 {
     public const float ShownSeconds = 6f;
 
-    public static void Show(string message, int? maxFrames = null)
+    /// <param name="screenshot">Where to save the message's picture as it closes (for captures and tests).</param>
+    public static void Show(string message, int? maxFrames = null, string? screenshot = null)
     {
         UiFont.BeginLoading();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        // Unfocused: the copy that is playing keeps the keyboard, so its run does not pause for this message.
+        Raylib.SetConfigFlags(ConfigFlags.UnfocusedWindow);
         Raylib.InitWindow(540, 260, GameWindow.Title);
         if (!Raylib.IsWindowReady()) return;
         try
@@ -25,14 +28,17 @@ public static class MessageWindow
             double until = Raylib.GetTime() + ShownSeconds;
             for (int frame = 0; !Raylib.WindowShouldClose() && Raylib.GetTime() < until; frame++)
             {
-                if (maxFrames is int n && frame >= n) break;
+                bool last = maxFrames is int n && frame >= n - 1;
                 if (Raylib.GetKeyPressed() != 0 || Raylib.IsMouseButtonPressed(MouseButton.Left)) break;
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(new Color(247, 205, 160, 255));
                 var lines = PlayerNotices.Wrap(font, message, 22f, 540 - 60);
                 for (int i = 0; i < lines.Count; i++)
                     font.DrawLine(lines[i], new System.Numerics.Vector2(30, 30 + i * 27f), 22f, true, new Color(40, 30, 30, 255));
+                if (last && screenshot != null && ScreenCapture.Save(screenshot) is string problem)
+                    Console.Error.WriteLine($"The screenshot {screenshot} was not saved: {problem}.");
                 Raylib.EndDrawing();
+                if (last) break;
             }
         }
         finally

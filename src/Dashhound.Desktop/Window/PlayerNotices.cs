@@ -15,19 +15,29 @@ public static class PlayerNotices
     public const double DefaultSeconds = 10;
     const int MostShown = 2;
 
-    sealed record Notice(string Text, long Until);
+    /// <summary>A click or a key takes the messages away once they have been up this long.</summary>
+    public const double ReadSeconds = 2;
+
+    sealed record Notice(string Text, long Shown, long Until);
 
     static readonly object gate = new();
     static readonly List<Notice> notices = new();
 
     public static void Show(string text, double seconds = DefaultSeconds)
     {
-        var until = Stopwatch.GetTimestamp() + (long)(seconds * Stopwatch.Frequency);
+        long now = Stopwatch.GetTimestamp();
         lock (gate)
         {
             notices.RemoveAll(n => n.Text == text);
-            notices.Add(new Notice(text, until));
+            notices.Add(new Notice(text, now, now + (long)(seconds * Stopwatch.Frequency)));
         }
+    }
+
+    /// <summary>The player pressed something: messages that had time to be read make way for the screen below.</summary>
+    public static void Dismiss()
+    {
+        long readBy = Stopwatch.GetTimestamp() - (long)(ReadSeconds * Stopwatch.Frequency);
+        lock (gate) notices.RemoveAll(n => n.Shown <= readBy);
     }
 
     /// <summary>The messages on screen now, oldest first (for tests and the drawing).</summary>
