@@ -205,7 +205,7 @@ public static class DailyLayouts
             mission.tick = tick.gameObject;
 
             Picture(row, "Icon", DailyTextures.Target, Left, new Vector2(60f, 0f), new Vector2(76f, 76f));
-            Body(row, "Text", MissionsLogic.Texts[i], 38f, Left, new Vector2(425f, 0f), new Vector2(600f, 90f), TextAlign.Left);
+            Body(row, "Text", MissionsLogic.Texts[i], 36f, Left, new Vector2(425f, 0f), new Vector2(600f, 90f), TextAlign.Left);
             rows[i] = row;
         }
         logic.mission = rows;

@@ -22,7 +22,8 @@ public static class LetterChallengeLayout
         var manager = new GameObject("DailyChallengeManager").AddComponent<_DailyChallengeManager>();
 
         float width = MaxLetters * (TileSize + TileGap) + 120f;
-        var panel = Plate(hudRoot, "DailyChallengePanel", Top, new Vector2(0f, 390f), new Vector2(width, TileSize + 36f), P.Ink.WithAlpha(0.55f), 40f);
+        // Along the bottom edge, under the jetpack and power-up buttons and clear of the counters and bars at the top.
+        var panel = Plate(hudRoot, "DailyChallengePanel", Bottom, new Vector2(0f, -88f), new Vector2(width, TileSize + 36f), P.Ink.WithAlpha(0.55f), 40f);
         panel.outline = 5f;
         panel.outlineColor = Engine.Rendering.Color.White.WithAlpha(0.6f);
         var row = Node(panel.gameObject, "Tiles", Centre, new Vector2(30f, 0f), new Vector2(MaxLetters * (TileSize + TileGap), TileSize));

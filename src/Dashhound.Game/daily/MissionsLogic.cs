@@ -25,11 +25,11 @@ public sealed class MissionsLogic : Behaviour
     {
         "Collect 500 coins in one run",
         "Score 1,000 in one run",
-        "Pick up 3 magnets in one run",
+        "Pick up 3 magnets in a run",
         "Collect 1,000 coins in one run",
         "Ride a unicorn in a run",
         "Run 2,000 m in one run",
-        "Pick up 3 double coins in one run",
+        "Pick up 3 double coins in a run",
         "Play 5 runs in one sitting",
         "Spell the word of the day",
     };

@@ -1,0 +1,180 @@
+using Dashhound.Engine.Timing;
+using Dashhound.Game.Daily;
+using Dashhound.Game.Tests.Powerups;
+using Dashhound.Game.Tests.RunScreen;
+
+namespace Dashhound.Game.Tests.Daily;
+
+public sealed class UnicornRideTests
+{
+    static void DoubleTap(PowerupScene s)
+    {
+        for (int i = 0; i < 2; i++)
+        {
+            s.world.Input.QueuePointerDown(Support.RunScene.Centre);
+            s.Frames(3);
+            s.world.Input.QueuePointerUp(Support.RunScene.Centre);
+            s.Frames(2);
+        }
+    }
+
+    [Fact]
+    public void A_double_tap_uses_one_ride_from_the_stock_at_once_and_none_while_riding_or_without_stock()
+    {
+        using var s = new PowerupScene();
+        var stats = s.Manager.gameStats;
+        stats.UnicornPurchase = 2;
+
+        DoubleTap(s);
+        Assert.True(s.Power.isUnicornRunPower);
+        Assert.Equal(1, s.world.Store.GetInt("unicornpurchase", 0));
+        Assert.True(s.Player.unicornFBX!.ActiveSelf);
+        Assert.True(s.Hud.doubleTapPower!.ActiveSelf);
+        Assert.Equal("Unlocked", s.world.Store.GetString("Mission4", ""));
+
+        DoubleTap(s);
+        Assert.Equal(1, s.world.Store.GetInt("unicornpurchase", 0));
+
+        s.Seconds(s.Manager.unicronPowerDuration + 0.5f);
+        Assert.False(s.Power.isUnicornRunPower);
+        Assert.False(s.Player.unicornFBX.ActiveSelf);
+
+        stats.UnicornPurchase = 0;
+        DoubleTap(s);
+        Assert.False(s.Power.isUnicornRunPower);
+        Assert.Equal(0, s.world.Store.GetInt("unicornpurchase", 0));
+        Assert.True(s.Hud.unicornIcon!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_ride_carries_the_dog_through_one_obstacle_and_the_next_one_crashes_it()
+    {
+        using var s = new PowerupScene();
+        s.Manager.gameStats.UnicornPurchase = 1;
+        s.Key(Engine.Controls.KeyCode.U);
+        Assert.True(s.Power.isUnicornRunPower);
+
+        var first = s.Obstacle("Train", 6f);
+        s.StepUntil(() => !first.ActiveSelf, 120);
+        Assert.False(s.Crashed);
+        Assert.False(s.Power.isUnicornRunPower);
+        Assert.True(s.Hud.doubleTapSpriteAnim!.ActiveSelf);
+
+        s.Obstacle("Train", 8f);
+        s.StepUntil(() => s.Crashed, 120);
+    }
+}
+
+public sealed class LetterChallengeTests
+{
+    static readonly DateTime Day = new(2026, 12, 24, 9, 0, 0);
+
+    static (HudScene s, _DailyChallengeManager c) Scene(SteppedWallClock clock, Action<Engine.Storage.IKeyValueStore>? save = null)
+    {
+        var s = new HudScene(w => { w.WallClock = clock; save?.Invoke(w.Store); });
+        s.StartRunWithHud();
+        return (s, _DailyChallengeManager.Instance!);
+    }
+
+    [Fact]
+    public void Letters_are_offered_in_order_skipping_picked_ones_and_each_pickup_starts_the_offering_again()
+    {
+        var clock = new SteppedWallClock(Day);
+        var (s, c) = Scene(clock);
+        using var _ = s;
+        var first = c.GetAlphabet()!;
+        Assert.Equal("0", first.name);
+        Assert.Equal(LetterModels.Tag, first.tag);
+
+        c.UpdateIndexValue(0);
+        c.UpdateIndexValue(1);
+        c.Initialize_Challenge_Data();
+        Assert.Null(c.GetAlphabet());
+        Assert.Null(c.GetAlphabet());
+        Assert.Equal("2", c.GetAlphabet()!.name);
+        Assert.Equal(_DailyChallengeManager.GreenTile, c.DailyChallengeText_Image[1].color);
+        Assert.Equal(_DailyChallengeManager.GreyTile, c.DailyChallengeText_Image[2].color);
+
+        // A pickup on the street: marked, and a moment later the offering starts from the first letter again.
+        var letter = c.GetAlphabet()!;
+        Assert.Equal("3", letter.name);
+        letter.transform.Position = s.Player.transform.Position;
+        s.Seconds(0.3f);
+        Assert.Equal(_DailyChallengeManager.GreenTile, c.DailyChallengeText_Image[3].color);
+        Assert.Equal(0, c.currentIndex);
+        Assert.True(c.dailyChallengePanel!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_new_day_brings_a_new_word_with_no_picks_and_a_finished_word_pays_once()
+    {
+        var clock = new SteppedWallClock(Day);
+        var (s, c) = Scene(clock);
+        using var _ = s;
+        int word = c.currentChallenge;
+        for (int i = 0; i < c.word!.Alphabets.Count; i++) c.UpdateIndexValue(i);
+        Assert.True(c.isChallengeComplete);
+        Assert.Null(c.GetAlphabet());
+        Assert.Equal(Balance.LetterWordReward, s.world.Store.GetInt("coins", 0));
+        Assert.True(c.celebration!.ActiveSelf);
+        Assert.Equal("Unlocked", s.world.Store.GetString("Mission8", ""));
+        c.UpdateIndexValue(0);
+        Assert.Equal(Balance.LetterWordReward, s.world.Store.GetInt("coins", 0));
+
+        clock.Advance(TimeSpan.FromDays(1));
+        Assert.NotNull(c.GetAlphabet());
+        Assert.NotEqual(word, c.currentChallenge);
+        Assert.False(c.isChallengeComplete);
+        Assert.All(c.IsAlphabetPicked, p => Assert.False(p));
+        Assert.True(LetterWords.All.All(w => w.Length is >= 4 and <= 7) && LetterWords.All.Length >= 30);
+    }
+}
+
+public sealed class MissionsTests
+{
+    [Fact]
+    public void A_mission_a_run_reaches_is_claimed_once_for_its_coins_and_stays_claimed_after_a_restart()
+    {
+        using var s = new Menus.MenuScene();
+        s.Frames(2);
+        s.Tap(s.Picker.gameObject, "Home");
+        // The end of a run with 600 coins reaches mission 0; the list and the badge show it.
+        GameOverMissions.Check(s.world.Store, s.Manager, 600, 100);
+        s.Menus.PushMenu(GameManager.GameState.MainMenu);
+        s.Frames(2);
+        var list = s.world.FindObjectOfType<MissionsLogic>(includeInactive: true)!;
+        var mainItems = s.Main.mainitmes!;
+        s.Tap(mainItems, "Missions");
+        Assert.True(list.gameObject.ActiveInHierarchy);
+        Assert.True(s.Main.Exclamation_Image!.ActiveSelf);
+        var claim = list.mission[0].transform.GetChild(0).gameObject.GetComponent<Engine.UI.Button>()!;
+        Assert.True(claim.interactable);
+        Assert.False(list.mission[1].transform.GetChild(0).gameObject.GetComponent<Engine.UI.Button>()!.interactable);
+
+        s.Tap(claim);
+        Assert.Equal(Balance.MissionCoins[0], s.world.Store.GetInt("coins", 0));
+        Assert.Equal("Completed", s.world.Store.GetString("Mission0", ""));
+        Assert.True(list.mission[0].transform.GetChild(1).gameObject.ActiveSelf);
+        Assert.False(s.Main.Exclamation_Image.ActiveSelf);
+        list.mission[0].GetComponent<Missions>()!.MissionClick(0);
+        Assert.Equal(Balance.MissionCoins[0], s.world.Store.GetInt("coins", 0));
+
+        s.world.Scenes.LoadScene(Scenes.Scene1.Index);
+        s.Frames(3);
+        var again = s.world.FindObjectOfType<MissionsLogic>(includeInactive: true)!;
+        again.gameObject.SetActive(true);
+        s.Frames(1);
+        Assert.False(again.mission[0].transform.GetChild(0).gameObject.ActiveSelf);
+        Assert.True(again.mission[0].transform.GetChild(1).gameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_rows_without_a_condition_of_their_own_are_reached_by_a_long_run_a_ride_and_the_word()
+    {
+        using var s = new Menus.MenuScene();
+        GameOverMissions.Check(s.world.Store, s.Manager, 0, 2000);
+        Assert.Equal("Unlocked", s.world.Store.GetString("Mission5", ""));
+        Assert.True(MissionsLogic.Reach(s.world.Store, 4));
+        Assert.False(MissionsLogic.Reach(s.world.Store, 4));
+    }
+}
