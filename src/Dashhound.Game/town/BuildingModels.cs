@@ -51,6 +51,8 @@ public static class BuildingModels
         Decorate(decoration, spec, parts);
         SmokePuff.Site(dust, "Dust", new Vector3(0f, 0.5f, -spec.Depth * 0.5f - 0.5f), spec.Width);
         SmokePuff.Site(dust, "DustTop", new Vector3(0f, spec.Height * 0.7f, 0f), spec.Width * 0.8f);
+        for (int x = -1; x <= 1; x += 2)
+            SmokePuff.Site(dust, "DustSide", new Vector3(x * spec.Width * 0.5f, 0.4f, -spec.Depth * 0.3f), spec.Width * 0.6f);
 
         var collider = root.AddComponent<BoxCollider>();
         float footprint = spec.Kind == Kind.Castle ? 1.3f : 1.1f;

@@ -24,7 +24,11 @@ public sealed class GameControlScript : Behaviour
     /// <summary>The welcome tour's camera animator, switched on for the tour's length.</summary>
     public Behaviour? introAnimator;
     public bool raycastbool;
-    public float rayLength = 100f;
+    /// <summary>
+    /// How far a tap reaches. This street is laid out at about one and a half times the scale a hundred
+    /// units were meant for, so the far castles are still in reach from above the near end.
+    /// </summary>
+    public float rayLength = 150f;
     public float introSeconds = 11f;
     public float flightSeconds = 1.6f;
 

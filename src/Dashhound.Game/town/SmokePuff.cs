@@ -32,8 +32,9 @@ public sealed class SmokePuff : Behaviour
         go.transform.LocalPosition = localPosition;
         var e = go.AddComponent<ParticleEmitter>();
         e.preset = ParticleLooks.SmokePuff;
-        e.sizeScale = size / 3f;
-        e.rateScale = 1.5f;
+        e.sizeScale = size / 2.5f;
+        e.rateScale = 4f;
+        e.burstOnEnable = 12;
         e.emitting = true;
         return go;
     }

@@ -84,7 +84,7 @@ public static class TownBuildings
         var (at, side) = Placement(id);
         var spec = ById(id);
         float tall = Tall(spec);
-        float distance = MathF.Max(16f, MathF.Max(2.3f * tall, 2.8f * spec.Width));
+        float distance = MathF.Max(18f, MathF.Max(2.6f * tall, 3.4f * spec.Width));
         var front = side == 0 ? new Vector3(0f, 0f, -1f) : new Vector3(-side, 0f, 0f);
         var centre = at + new Vector3(0f, tall * 0.5f, 0f);
         // A little from the side of the near end, so the building shows its depth.
@@ -97,5 +97,5 @@ public static class TownBuildings
     }
 
     /// <summary>The whole street from above its near end.</summary>
-    public static readonly (Vector3 Position, Vector3 Target) Overview = (new Vector3(0f, 50f, -14f), new Vector3(0f, 0f, 33f));
+    public static readonly (Vector3 Position, Vector3 Target) Overview = (new Vector3(0f, 58f, -26f), new Vector3(0f, 0f, 34f));
 }

@@ -117,4 +117,38 @@ public sealed class ScriptedPlayTests
         Assert.True(earned > 0, log);
         Assert.Equal(start + earned - spent, Stored(temp, "coins"));
     }
+
+    [SkippableFact]
+    public void The_town_from_the_home_screen_finishes_a_building_and_dresses_a_house_both_kept_at_the_next_launch_whose_run_button_starts_a_run()
+    {
+        Skip.If(screen.Display == null, screen.SkipReason);
+        using var temp = new TempFolder();
+        const int start = 3000;
+
+        var build = Play(temp, "town-build.txt", s => s.SetInt("coins", start));
+        Assert.True(build.ExitCode == 0, build.ToString());
+        foreach (var shot in new[] { "welcome", "flight", "b0", "puzzle", "construction", "finished", "map", "dressed" }) AssertPicture(temp.File(shot + ".png"));
+        var events = Events(temp);
+        Assert.Contains("\"build_button_clicked_mainmenu\"", events);
+        Assert.Contains("\"puzzle_build_button_clicked_4th_colorfull_puzzle_activated\"", events);
+        Assert.Equal(1, Stored(temp, "EnableBuildPopup"));
+        Assert.Equal(4, Stored(temp, "Puzzle0"));
+        Assert.Equal(1, Stored(temp, "Texture0"));
+        Assert.Equal(1, Stored(temp, "Unlockpressed0"));
+        Assert.Equal(1, Stored(temp, "HouseTexture00"));
+        Assert.Equal(1, Stored(temp, "ProbsCheck100"));
+        Assert.Equal(7, Stored(temp, "Fences0"));
+        int spent = start - Stored(temp, "coins");
+        // Four pieces, the plot, the brick walls and seven props, each paid once.
+        int props = new[] { 0, 7, 25, 9, 13, 10, 11 }.Sum(slot => Dashhound.Game.TownBalance.PropPrices(0)[slot]);
+        Assert.Equal(4 * Dashhound.Game.TownBalance.PiecePrice(0) + Dashhound.Game.TownBalance.House_Cash[0] + Dashhound.Game.TownBalance.TexturePrices(0)[0] + props, spent);
+
+        var again = Play(temp, "town-again.txt");
+        Assert.True(again.ExitCode == 0, again.ToString());
+        foreach (var shot in new[] { "map-again", "dressed-again", "run" }) AssertPicture(temp.File(shot + ".png"));
+        // Still finished and still dressed, and Run led into a run that ended in a crash.
+        Assert.Equal(1, Stored(temp, "Texture0"));
+        Assert.Equal(1, Stored(temp, "HouseTexture00"));
+        Assert.Contains("\"gameovercall\"", Events(temp));
+    }
 }
