@@ -40,7 +40,7 @@ public sealed class SqliteKeyValueStore : MemoryKeyValueStore, IDisposable
         IsReadOnly = opened.ReadOnly;
         if (StartupProblem != null) DebugLog.Warning("store: " + StartupProblem);
         if (opened.Connection != null) Prepare(opened.Connection);
-        RunHistory = (connection != null ? SqliteRunHistory.Open(connection) : null) ?? (IRunHistory)new MemoryRunHistory();
+        RunHistory = (connection != null ? SqliteRunHistory.Open(connection, IsReadOnly) : null) ?? (IRunHistory)new MemoryRunHistory();
     }
 
     /// <summary>The finished runs, in their own table of the same file (in memory when the file is not in use).</summary>

@@ -24,16 +24,31 @@ public sealed class SqliteRunHistory : IRunHistory
     const string Columns = "id, played_at, score, coins, distance, dog, ended_by";
 
     readonly SqliteConnection connection;
+    readonly bool readOnly;
 
-    SqliteRunHistory(SqliteConnection connection) { this.connection = connection; }
+    SqliteRunHistory(SqliteConnection connection, bool readOnly)
+    {
+        this.connection = connection;
+        this.readOnly = readOnly;
+    }
 
-    /// <summary>The history on <paramref name="connection"/>, its table made or brought up to date; null when that fails.</summary>
-    public static SqliteRunHistory? Open(SqliteConnection connection)
+    /// <summary>
+    /// The history on <paramref name="connection"/>, its table made or brought up to date; null when that fails.
+    /// A store that may not be written is not upgraded: its history is shown when it has one, and nothing is added.
+    /// </summary>
+    public static SqliteRunHistory? Open(SqliteConnection connection, bool readOnly = false)
     {
         try
         {
+            if (readOnly)
+            {
+                using var probe = connection.CreateCommand();
+                probe.CommandText = $"SELECT count(*) FROM sqlite_master WHERE name = '{SchemaMigrations.VersionTable}'";
+                bool current = probe.ExecuteScalar() is long n && n > 0 && SchemaMigrations.VersionOf(connection, Family) == Steps.Count;
+                return current ? new SqliteRunHistory(connection, readOnly: true) : null;
+            }
             SchemaMigrations.Apply(connection, Family, Steps);
-            return new SqliteRunHistory(connection);
+            return new SqliteRunHistory(connection, readOnly: false);
         }
         catch (SqliteException e)
         {
@@ -44,6 +59,8 @@ public sealed class SqliteRunHistory : IRunHistory
 
     public long Save(RunRecord run)
     {
+        // The player was told once that progress cannot be saved; a history line is no exception.
+        if (readOnly) return run.Id;
         try
         {
             using var cmd = connection.CreateCommand();
@@ -96,6 +113,7 @@ public sealed class SqliteRunHistory : IRunHistory
 
     public void Clear()
     {
+        if (readOnly) return;
         try
         {
             using var cmd = connection.CreateCommand();

@@ -17,9 +17,10 @@ public static class ProgressEraser
         var stats = GameManager.Instance?.gameStats;
         int coins = stats?.CoinsCount ?? 0, best = stats?.HighScore ?? 0;
         int runs = RunHistoryRecorder.HistoryOf(world).Totals().Runs;
-        return $"You lose your {coins} coins, your best score of {best},\n" +
-               $"the dogs and upgrades you bought, your town,\n" +
-               $"missions, daily rewards and the history of {runs} runs.\n" +
+        return $"You lose your {coins} coins and your best\n" +
+               $"score of {best}, the dogs and upgrades you\n" +
+               "bought, your town, missions, daily rewards\n" +
+               $"and the history of {runs} {(runs == 1 ? "run" : "runs")}.\n" +
                "Your settings and keys stay.";
     }
 

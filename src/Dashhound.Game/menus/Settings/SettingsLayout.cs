@@ -107,7 +107,7 @@ public static class SettingsLayout
         Backdrop(erase);
         var panel = Panel(erase, "Panel", Centre, Vector2.Zero, new Vector2(900f, 760f), rim: P.RedDark).gameObject;
         Label(panel, "Title", "ERASE EVERYTHING?", 70f, Top, new Vector2(0f, 90f), new Vector2(860f, 100f), color: P.Red);
-        screen.eraseText = Body(panel, "Text", "", 36f, Top, new Vector2(0f, 320f), new Vector2(840f, 260f));
+        screen.eraseText = Body(panel, "Text", "", 34f, Top, new Vector2(0f, 320f), new Vector2(840f, 260f));
         Body(panel, "Warning", "This cannot be undone.", 38f, Top, new Vector2(0f, 500f), new Vector2(840f, 60f), color: P.RedDark);
         BigButton(panel, "Erase", "ERASE", Bottom, new Vector2(-200f, -100f), new Vector2(340f, 140f), P.Red, P.RedDark, screen.ConfirmErase, 60f);
         var keep = BigButton(panel, "Keep", "KEEP", Bottom, new Vector2(200f, -100f), new Vector2(340f, 140f), P.Green, P.GreenDark, screen.CancelErase, 60f);

@@ -116,7 +116,7 @@ public sealed class SettingsScreenTests
         Assert.True(screen.erasePopup!.ActiveSelf);
         Assert.Contains("777 coins", screen.eraseText!.text);
         Assert.Contains("4321", screen.eraseText.text);
-        Assert.Contains("1 runs", screen.eraseText.text);
+        Assert.Contains("history of 1 run.", screen.eraseText.text);
 
         s.Tap(screen.erasePopup, "Erase");
         s.Frames(3);
