@@ -22,6 +22,8 @@ internal sealed class RenderBatches
         /// <summary>Each instance's distance from the eye, squared, for drawing near ones first.</summary>
         public float[] depths = new float[16];
         public int count;
+        /// <summary>Where this frame's matrices start in the instance stream.</summary>
+        public int first;
         public float nearestDistance;
         /// <summary>The last fill that put anything in this batch.</summary>
         public int lastFilled;

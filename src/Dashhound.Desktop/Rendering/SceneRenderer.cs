@@ -24,6 +24,7 @@ public sealed class SceneRenderer : IDisposable
     readonly UnitMeshes meshes = new();
     readonly TextureCache textures = new(TextureWrap.Repeat, mipmaps: true);
     readonly RenderBatches batches = new();
+    readonly InstanceStream stream = new();
     readonly ParticleRenderer particles = new();
     Raylib_cs.Material material;
     int frame;
@@ -33,6 +34,8 @@ public sealed class SceneRenderer : IDisposable
     {
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Plain.Shader;
+        if (shader.IsValid && !shader.CanStream)
+            Dashhound.Engine.Diagnostics.DebugLog.Warning("the scene shader's instance slots differ between its builds; shapes are drawn through Raylib's own instanced draw");
     }
 
     /// <summary>Shapes drawn and draw calls issued in the last frame (for benchmarks and the log).</summary>
@@ -75,8 +78,10 @@ public sealed class SceneRenderer : IDisposable
         Raylib.BeginMode3D(new Camera3D(SpaceMirror.Point(camPos), SpaceMirror.Point(camPos + camera.transform.Forward),
             SpaceMirror.Point(camera.transform.Up), camera.fieldOfView, CameraProjection.Perspective));
         // Raylib's 3D mode has fixed clip planes; the camera's own ones replace them.
-        Rlgl.SetMatrixProjection(SpaceMirror.Projection(camera, aspect));
-        Rlgl.SetMatrixModelView(SpaceMirror.View(camera));
+        var projection = SpaceMirror.Projection(camera, aspect);
+        var view = SpaceMirror.View(camera);
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(view);
         SetViewport(vx, vy, vw, vh);
 
         var settings = world.Render;
@@ -87,6 +92,16 @@ public sealed class SceneRenderer : IDisposable
             settings.fogStartDistance, settings.fogEndDistance);
 
         var all = batches.All;
+        if (shader.CanStream)
+        {
+            var mvp = Raymath.MatrixMultiply(view, projection);
+            shader.Textured.SetViewProjection(mvp);
+            shader.Plain.SetViewProjection(mvp);
+            stream.Begin();
+            for (int i = 0; i < all.Count; i++)
+                if (all[i].count > 0) all[i].first = stream.Append(all[i].transforms, all[i].count);
+            stream.Upload();
+        }
         for (int i = 0; i < all.Count; i++)
             if (!all[i].key.Transparent) DrawBatch(all[i]);
         // See-through shapes go last and leave depth alone so they never hide what stands behind them.
@@ -95,6 +110,8 @@ public sealed class SceneRenderer : IDisposable
         for (int i = 0; i < all.Count; i++)
             if (all[i].key.Transparent) DrawBatch(all[i]);
         Rlgl.EnableDepthMask();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
         particles.Draw(world, camera);
 
         Raylib.EndMode3D();
@@ -144,8 +161,19 @@ public sealed class SceneRenderer : IDisposable
         var program = tex != null ? shader.Textured : shader.Plain;
         material.Shader = program.Shader;
         program.SetMaterial(tex != null ? new Vector2(tex.TilingX, tex.TilingY) : Vector2.One, m.emission, m.unlit);
-        fixed (Matrix4x4* p = batch.transforms)
-            Raylib.DrawMeshInstanced(batch.mesh, material, p, batch.count);
+        if (shader.CanStream)
+        {
+            Rlgl.EnableShader(program.Shader.Id);
+            program.SetColor(new Vector4(m.color.r, m.color.g, m.color.b, m.color.a));
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.EnableTexture(material.Maps[(int)MaterialMapIndex.Albedo].Texture.Id);
+            stream.Draw(batch.mesh, program.InstanceLocation, batch.first, batch.count);
+        }
+        else
+        {
+            fixed (Matrix4x4* p = batch.transforms)
+                Raylib.DrawMeshInstanced(batch.mesh, material, p, batch.count);
+        }
         if (batch.key.Mirrored) Rlgl.SetCullFace(CullBack);
         LastDrawCalls++;
     }
@@ -167,6 +195,7 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         particles.Dispose();
+        stream.Dispose();
         textures.Dispose();
         meshes.Dispose();
         shader.Dispose();

@@ -85,6 +85,7 @@ internal sealed class SceneShader : IDisposable
     /// <summary>One compiled build of the shader and where its uniforms are.</summary>
     internal sealed class Program
     {
+        readonly int mvpLoc, colorLoc;
         readonly int tilingLoc, emissionLoc, unlitLoc, lightDirLoc, lightColorLoc, ambientLoc, viewPosLoc, fogColorLoc, fogRangeLoc;
 
         public unsafe Program(bool textured)
@@ -93,6 +94,9 @@ internal sealed class SceneShader : IDisposable
             IsValid = Raylib.IsShaderValid(Shader);
             // The instanced draw feeds per-instance matrices through the model-matrix slot.
             Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+            InstanceLocation = Shader.Locs[(int)ShaderLocationIndex.MatrixModel];
+            mvpLoc = Shader.Locs[(int)ShaderLocationIndex.MatrixMvp];
+            colorLoc = Shader.Locs[(int)ShaderLocationIndex.ColorDiffuse];
             tilingLoc = Raylib.GetShaderLocation(Shader, "tiling");
             emissionLoc = Raylib.GetShaderLocation(Shader, "emission");
             unlitLoc = Raylib.GetShaderLocation(Shader, "unlit");
@@ -106,6 +110,13 @@ internal sealed class SceneShader : IDisposable
 
         public Shader Shader { get; }
         public bool IsValid { get; }
+        /// <summary>First of the four attribute slots the per-instance matrix arrives in.</summary>
+        public int InstanceLocation { get; }
+
+        /// <summary>View times projection, for drawing through the instance stream (Raylib's own draw sets it per call).</summary>
+        public void SetViewProjection(Matrix4x4 mvp) => Raylib.SetShaderValueMatrix(Shader, mvpLoc, mvp);
+
+        public void SetColor(Vector4 color) => Raylib.SetShaderValue(Shader, colorLoc, color, ShaderUniformDataType.Vec4);
 
         public void SetFrame(Vector3 lightDirection, Vector3 lightColor, Vector3 ambient, Vector3 viewPosition, Vector3 fogColor, Vector3 fogRange)
         {
@@ -136,6 +147,9 @@ internal sealed class SceneShader : IDisposable
     public Program Textured { get; }
     public Program Plain { get; }
     public bool IsValid => Textured.IsValid && Plain.IsValid;
+
+    /// <summary>Both builds take the instance matrix in the same slots, so one buffer layout serves both.</summary>
+    public bool CanStream => IsValid && Textured.InstanceLocation >= 0 && Textured.InstanceLocation == Plain.InstanceLocation;
 
     /// <summary>Light direction and camera position are in Raylib space (already mirrored).</summary>
     public void SetFrame(Vector3 lightDirection, Vector3 lightColor, Vector3 ambient, Vector3 viewPosition,
