@@ -6,7 +6,7 @@ namespace Dashhound.Bench;
 /// Listens to the runtime's allocation ticks (one about every 100 KB allocated) and counts them by
 /// type, which is enough to point at what keeps allocating over a long run.
 /// </summary>
-sealed class AllocationSampler : EventListener
+public sealed class AllocationSampler : EventListener
 {
     const int GcKeyword = 0x1;
     readonly Dictionary<string, int> ticks = new();

@@ -50,12 +50,18 @@ static class RenderBench
         var bot = world.FindObjectOfType<AutoPlayer>(includeInactive: true);
         var viewport = Viewport.Letterbox(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
+        long stepBytes = 0, paintBytes = 0, counted = 0;
         void GameFrame()
         {
+            long a0 = GC.GetAllocatedBytesForCurrentThread();
             session.Frame(null, viewport, Step);
+            long a1 = GC.GetAllocatedBytesForCurrentThread();
             if (farClip is float f && MainCamera(world) is { } cam) cam.farClipPlane = f;
             drawer.Paint(world, viewport);
             drawer.Present();
+            stepBytes += a1 - a0;
+            paintBytes += GC.GetAllocatedBytesForCurrentThread() - a1;
+            counted++;
             if (bot is { Stopped: true }) world.Scenes.LoadScene(Scene1.Index);
         }
 
@@ -80,11 +86,15 @@ static class RenderBench
         void ReplayFrame() { replay.Draw(frames[next], width, height); next = (next + 1) % frames.Count; }
         for (int i = 0; i < 60; i++) ReplayFrame();
 
+        stepBytes = paintBytes = counted = 0;
         var game = new Totals();
         var plain = new Totals();
+        using var sampler = Environment.GetCommandLineArgs().Contains("--allocations") ? new Dashhound.Bench.AllocationSampler() : null;
         for (int r = 0; r < rounds; r++)
         {
+            sampler?.Begin();
             game.Add(Block.Measure(seconds, GameFrame));
+            sampler?.End();
             plain.Add(Block.Measure(seconds, ReplayFrame));
         }
 
@@ -96,6 +106,8 @@ static class RenderBench
         Console.WriteLine(plain.Line("replay"));
         Console.WriteLine($"ratio   game/replay: frames per second {game.Fps / plain.Fps:F2}, main-thread CPU a frame {game.MainMsPerFrame / plain.MainMsPerFrame:F2}, " +
                           $"GL workers' CPU a frame {game.GlMsPerFrame / plain.GlMsPerFrame:F2}");
+        Console.WriteLine($"game frames' allocation split: the world's step {(double)stepBytes / counted:F1} B a frame, painting {(double)paintBytes / counted:F1} B a frame");
+        sampler?.Print();
         return 0;
     }
 

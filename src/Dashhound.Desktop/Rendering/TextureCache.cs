@@ -80,7 +80,9 @@ internal sealed class TextureCache : IDisposable
             }
             else tex = Raylib.LoadTextureFromImage(image);
         }
-        Raylib.SetTextureFilter(tex, mipmapped ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        // Bilinear within the nearest mip level: blending two levels doubled the texture reads of the software
+        // rasteriser, and under the fog the step between levels does not show.
+        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, wrap);
         return tex;
     }
