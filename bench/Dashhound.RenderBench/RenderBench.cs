@@ -81,6 +81,9 @@ static class RenderBench
             frames.Add(new RecordedFrame(shapes.ToArray(), UiSystem.For(world).DrawList.ToArray(), Setup(world, width / (float)height)));
         }
 
+        if (Environment.GetCommandLineArgs().Contains("--list"))
+            foreach (var d in frames[0].Shapes.OrderByDescending(d => Extent(d.Model)).Take(25))
+                Console.WriteLine($"  {d.Shape} {d.Material.name} extent {Extent(d.Model):F1} at {d.Model.M14:F1},{d.Model.M24:F1},{d.Model.M34:F1} transparent {d.Transparent}");
         using var replay = new NaiveReplay();
         int next = 0;
         void ReplayFrame() { replay.Draw(frames[next], width, height); next = (next + 1) % frames.Count; }
@@ -110,6 +113,9 @@ static class RenderBench
         sampler?.Print();
         return 0;
     }
+
+    static float Extent(Matrix4x4 m) =>
+        new Vector3(m.M11, m.M21, m.M31).Length() * new Vector3(m.M12, m.M22, m.M32).Length() + new Vector3(m.M13, m.M23, m.M33).Length() * new Vector3(m.M12, m.M22, m.M32).Length();
 
     static bool InRun() =>
         Game.Game.gameState == Game.Game.GameState.Playing &&

@@ -41,6 +41,8 @@ internal sealed class RenderBatches
         }
     }
 
+    static bool IsGround(Batch b) => b.key.MeshKey == (int)Dashhound.Engine.Rendering.Shape.Plane;
+
     /// <summary>
     /// Near solid batches first, so the depth test spares the pixels of what they hide; see-through ones
     /// far first, so each blends over what lies behind it.
@@ -55,6 +57,9 @@ internal sealed class RenderBatches
             (false, true) => -1,
             _ when a.key.Transparent != b.key.Transparent => a.key.Transparent ? 1 : -1,
             _ when a.key.Transparent => b.nearestDistance.CompareTo(a.nearestDistance),
+            // Flat ground lies under everything standing on it: drawn last of the solid shapes, it is
+            // shaded only where nothing covers it (the grass under a whole street segment was shaded twice).
+            _ when IsGround(a) != IsGround(b) => IsGround(a) ? 1 : -1,
             _ => a.nearestDistance.CompareTo(b.nearestDistance),
         };
     }
