@@ -156,10 +156,10 @@ public static class ParticleLooks
     public static readonly ParticlePreset SpeedStreaks = new("speed streaks")
     {
         Space = ParticleSpace.Local, Sprite = ParticleSprite.Soft, Blend = ParticleBlend.Additive,
-        LifetimeMin = 0.2f, LifetimeMax = 0.35f, SizeStart = 0.22f, SizeEnd = 0.12f,
-        ColorStart = Color.White.WithAlpha(0.8f), ColorStartAlt = Color.Rgb(170, 230, 255).WithAlpha(0.8f), ColorEnd = Color.White.WithAlpha(0f),
-        Velocity = new Vector3(0f, 0f, -34f), Stretch = 0.22f,
-        BoxExtents = new Vector3(3f, 1.6f, 1f), Offset = new Vector3(0f, 0.6f, 0f), Rate = 40f, MaxParticles = 20,
+        LifetimeMin = 0.2f, LifetimeMax = 0.35f, SizeStart = 0.3f, SizeEnd = 0.16f,
+        ColorStart = Color.White.WithAlpha(0.9f), ColorStartAlt = Color.Rgb(170, 230, 255).WithAlpha(0.9f), ColorEnd = Color.White.WithAlpha(0f),
+        Velocity = new Vector3(0f, 0f, -34f), Stretch = 0.3f,
+        BoxExtents = new Vector3(3.2f, 1.8f, 1f), Offset = new Vector3(0f, 0.6f, 0f), Rate = 60f, MaxParticles = 28,
     };
 
     /// <summary>The warm half of the boost's colour trail.</summary>

@@ -39,7 +39,7 @@ public static class StreetObstacleTemplates
             TrackLook.Put(look, Shape.Box, new Vector3(0.3f, 0.1f, 1.1f), new Vector3(side * 2.1f, 0.05f, 0f), TrackLook.Metal);
             // Half of an up-pointing chevron over the bar: this one is jumped, not rolled under.
             TrackLook.Part(look, "JumpArrow", Shape.Box, new Vector3(0.95f, 0.2f, 0.12f), new Vector3(side * 0.34f, 1.95f, 0f), TrackLook.JumpArrow,
-                new Vector3(0f, 0f, side * 38f));
+                new Vector3(0f, 0f, side * -38f));
         }
         ObstacleParts.Trigger(root, new Vector3(BarricadeWidth, SmallBarricadeTop, BarricadeDepth), new Vector3(0f, SmallBarricadeTop * 0.5f, BarricadeDepth * 0.5f));
         ObstacleParts.PowerDetectors(root);
