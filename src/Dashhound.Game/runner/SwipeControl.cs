@@ -21,7 +21,9 @@ public sealed class SwipeControl : Behaviour
     public float touchStartingTime, touchEndingTime, timeOfSwipe;
     public Vector2 touchStartingPos, touchEndingPos;
     public int TapCount;
+    /// <summary>The longest gap, in seconds, between the two taps of a double tap.</summary>
     public float MaxDubbleTapTime = 0.5f;
+    float lastTapTime = float.NegativeInfinity;
 
     /// <summary>Both steering inputs (swipes and keys) answer only on the run screen during play.</summary>
     public static bool RunAcceptsMoves()
@@ -53,7 +55,13 @@ public sealed class SwipeControl : Behaviour
         timeOfSwipe = touchEndingTime - touchStartingTime;
 
         // The count rises before the distance test, so a tap followed by a swipe is also a double tap.
-        if (timeOfSwipe >= MinTapSeconds) TapCount++;
+        // Two taps far apart are not a double tap: a stray tap long before a swipe would otherwise spend a ride.
+        if (timeOfSwipe >= MinTapSeconds)
+        {
+            if (TapCount > 0 && touchEndingTime - lastTapTime > MaxDubbleTapTime) TapCount = 0;
+            TapCount++;
+            lastTapTime = touchEndingTime;
+        }
         var power = PlayerPowerManager.instance;
         if (TapCount > 1 && (power == null || !power.isUnicornRunPower))
         {

@@ -47,6 +47,20 @@ public sealed class UnicornRideTests
     }
 
     [Fact]
+    public void Two_taps_more_than_half_a_second_apart_are_not_a_double_tap()
+    {
+        using var s = new PowerupScene();
+        s.Manager.gameStats.UnicornPurchase = 2;
+        s.SwipeBy(0f, 0f, holdFrames: 3);
+        s.Seconds(0.8f);
+        s.SwipeBy(0f, 0f, holdFrames: 3);
+        Assert.False(s.Power.isUnicornRunPower);
+        Assert.Equal(2, s.world.Store.GetInt("unicornpurchase", 0));
+        s.SwipeBy(0f, 0f, holdFrames: 3);
+        Assert.True(s.Power.isUnicornRunPower);
+    }
+
+    [Fact]
     public void A_ride_carries_the_dog_through_one_obstacle_and_the_next_one_crashes_it()
     {
         using var s = new PowerupScene();

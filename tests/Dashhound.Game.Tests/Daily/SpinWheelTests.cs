@@ -107,4 +107,17 @@ public sealed class SpinWheelTests
         Assert.True(SpinWheelDay.IsDue(store, clock.Now));
         Assert.Equal(0, store.GetInt("coins", 0));
     }
+
+    [Theory]
+    [InlineData(2026, 12, 31, 2026, 12, 31, false)]
+    [InlineData(2026, 12, 31, 2027, 1, 1, true)]
+    [InlineData(2026, 3, 10, 2026, 4, 5, true)]
+    [InlineData(2027, 6, 1, 2026, 6, 1, true)]   // a spin stored on a day still to come: a clock put right
+    [InlineData(0, 0, 0, 2026, 6, 1, true)]      // never spun
+    public void A_spin_is_due_on_any_day_but_the_day_of_the_last_spin(int y, int m, int d, int ty, int tm, int td, bool due)
+    {
+        var store = new Engine.Storage.MemoryKeyValueStore();
+        if (y != 0) SpinWheelDay.MarkSpun(store, new DateTime(y, m, d, 23, 0, 0));
+        Assert.Equal(due, SpinWheelDay.IsDue(store, new DateTime(ty, tm, td, 0, 5, 0)));
+    }
 }
