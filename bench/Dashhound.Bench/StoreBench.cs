@@ -24,6 +24,28 @@ static class StoreBench
                     samples[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
                 }
                 for (int i = 0; i < savedKeys; i++) store.SetString("HouseTexture" + i, "key number " + i);
+
+                // A banking as the game makes it: the wallet and the run's pending amount in one transaction,
+                // then the log folded into the main file.
+                int bankings = Math.Max(50, writes / 10);
+                var banked = new double[bankings];
+                var folded = new double[bankings];
+                for (int i = 0; i < bankings; i++)
+                {
+                    store.SetInt("PendingRunCoins", i + 1);
+                    long t0 = Stopwatch.GetTimestamp();
+                    using (store.WriteTogether())
+                    {
+                        store.SetInt("coins", 1000 + i);
+                        store.DeleteKey("PendingRunCoins");
+                    }
+                    long t1 = Stopwatch.GetTimestamp();
+                    store.Checkpoint();
+                    banked[i] = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
+                    folded[i] = Stopwatch.GetElapsedTime(t1).TotalMilliseconds;
+                }
+                Console.WriteLine($"store banking (two writes in one transaction) ms: median {Percentiles.Of(banked, 0.5):F3}, p99 {Percentiles.Of(banked, 0.99):F3}; " +
+                                  $"checkpoint after it ms: median {Percentiles.Of(folded, 0.5):F3}, p99 {Percentiles.Of(folded, 0.99):F3} over {bankings}");
             }
             Console.WriteLine($"store SetInt ms: median {Percentiles.Of(samples, 0.5):F3}, p99 {Percentiles.Of(samples, 0.99):F3} " +
                               $"over {writes} writes in {folder}");
