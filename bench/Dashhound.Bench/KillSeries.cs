@@ -14,14 +14,17 @@ namespace Dashhound.Bench;
 /// - lost or paid twice at restart: the wallet after the restart against the wallet plus the pending amount
 ///   on disk at the kill (what the dead session had saved of its run);
 /// - main file behind: what a copy of dashhound.db alone (without its log) would miss.
-/// Needs a display: run under xvfb-run. Usage: --kill-series [TRIALS] [SEED] [--program PATH.dll]
+/// With a script (for example the end-to-end "saves.txt": crashes, a coin save, a video save, a game over,
+/// a restart) every trial plays it instead and is killed somewhere inside it, so kills land around bankings,
+/// purchases and doubled coins too.
+/// Needs a display: run under xvfb-run. Usage: --kill-series [TRIALS] [SEED] [--program PATH.dll] [--script PATH] [--longest SECONDS]
 /// </summary>
 public static class KillSeries
 {
     static readonly Regex Paid = new(@"Wallet: (?:banked|chests paid|doubled coins paid) (\d+) coins", RegexOptions.Compiled);
     static readonly Regex Cost = new(@"Wallet: a save cost (\d+) coins", RegexOptions.Compiled);
 
-    public static int Run(int trials, int seed, string? program)
+    public static int Run(int trials, int seed, string? program, string? script = null, double longest = 14)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
@@ -35,7 +38,7 @@ public static class KillSeries
             return 2;
         }
         var rng = new Random(seed);
-        int lostBanked = 0, lostAtRestart = 0, paidTwice = 0, midRun = 0, behindTotal = 0, failedRestarts = 0, seededPending = 0;
+        int lostBanked = 0, lostAtRestart = 0, paidTwice = 0, midRun = 0, behindTotal = 0, failedRestarts = 0, seededPending = 0, withBankings = 0;
         long pendingSaved = 0;
         var root = Directory.CreateTempSubdirectory("dashhound-kills-").FullName;
         Console.WriteLine($"kill series: {trials} trials, seed {seed}, program {program}");
@@ -47,11 +50,22 @@ public static class KillSeries
             int leftover = rng.Next(4) == 0 ? rng.Next(1, 300) : 0;
             if (leftover > 0) seededPending++;
             Seed(folder, start, leftover, best: rng.Next(3) == 0 ? 0 : 1_000_000);
-            int mode = rng.Next(3);
-            double delay = 0.3 + rng.NextDouble() * 14;
-            var args = new List<string> { "--data-dir", folder, "--seed", rng.Next(1, 1000).ToString(CultureInfo.InvariantCulture), "--autoplay", "--offline" };
-            if (mode != 1) args.AddRange(new[] { "--scene", "1" });
-            if (mode == 0) args.AddRange(new[] { "--fixed-step", "0.0166", "--frames", "1000000" });
+            int mode = script != null ? 3 : rng.Next(3);
+            double delay = 0.3 + rng.NextDouble() * longest;
+            var args = new List<string> { "--data-dir", folder };
+            if (mode == 3)
+            {
+                // The script is timed against seed 7 at this step; its screenshots go to the trial's folder.
+                var played = Path.Combine(folder, "script.txt");
+                File.WriteAllText(played, File.ReadAllText(script!).Replace("$SHOTS", folder));
+                args.AddRange(new[] { "--script", played, "--seed", "7", "--scene", "1", "--fixed-step", "0.0166", "--frames", "5000", "--width", "360", "--height", "640" });
+            }
+            else
+            {
+                args.AddRange(new[] { "--seed", rng.Next(1, 1000).ToString(CultureInfo.InvariantCulture), "--autoplay", "--offline" });
+                if (mode != 1) args.AddRange(new[] { "--scene", "1" });
+                if (mode == 0) args.AddRange(new[] { "--fixed-step", "0.0166", "--frames", "1000000" });
+            }
 
             using (var game = Start(program, args))
             {
@@ -66,6 +80,7 @@ public static class KillSeries
             int mainAlone = MainFileAlone(folder);
             int behind = Math.Max(0, coins - mainAlone);
             if (pending > 0) midRun++;
+            if (Paid.IsMatch(log) || Cost.IsMatch(log)) withBankings++;
             pendingSaved += pending;
 
             using (var again = Start(program, new List<string> { "--data-dir", folder, "--scene", "1", "--frames", "10", "--fixed-step", "0.0166" }))
@@ -80,13 +95,13 @@ public static class KillSeries
             if (gap > 0) lostAtRestart += gap;
             if (gap < 0 || pendingAfter != 0) paidTwice += Math.Max(-gap, 0) + pendingAfter;
             behindTotal += behind;
-            string[] modes = { "runs at a fixed step", "from the splash in real time", "runs in real time" };
+            string[] modes = { "runs at a fixed step", "from the splash in real time", "runs in real time", "the scripted crashes and saves" };
             Console.WriteLine($"trial {t,3}: {modes[mode]}, killed after {delay,4:F1} s; wallet {start}{(leftover > 0 ? $" + {leftover} left pending" : "")}; " +
                 $"at the kill {coins} + {pending} pending (log says {logged}); main file alone {mainAlone}; after restart {after}: " +
                 $"lost {lost + Math.Max(0, gap)}, paid twice {Math.Max(0, -gap) + pendingAfter}");
             try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
         }
-        Console.WriteLine($"total: {trials} trials, {midRun} killed with run coins pending ({pendingSaved} coins pending in all), " +
+        Console.WriteLine($"total: {trials} trials, {midRun} killed with run coins pending ({pendingSaved} coins pending in all), {withBankings} with wallet changes before the kill, " +
             $"{seededPending} started with a leftover pending amount; coins lost {lostBanked + lostAtRestart} " +
             $"(banked {lostBanked}, at restart {lostAtRestart}), paid twice {paidTwice}, restarts failed {failedRestarts}; " +
             $"a copy of the main file alone would have missed {behindTotal} coins in all");

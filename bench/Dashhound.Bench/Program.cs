@@ -11,14 +11,21 @@ if (args.Contains("--street-survey"))
     StreetSurvey.Run(survey.Length > 0 ? int.Parse(survey[0]) : 6, survey.Length > 1 ? float.Parse(survey[1]) : 240f);
     return 0;
 }
-// "--kill-series [TRIALS] [SEED] [--program PATH]" kills the real game at random moments instead (needs a display).
+// "--kill-series [TRIALS] [SEED] [--program PATH] [--script PATH] [--longest SECONDS]" kills the real game at random moments instead (needs a display).
 if (args.Length > 0 && args[0] == "--kill-series")
 {
     var rest = args.Skip(1).ToList();
-    int at = rest.IndexOf("--program");
-    string? program = at >= 0 && at + 1 < rest.Count ? rest[at + 1] : null;
-    if (at >= 0) rest.RemoveRange(at, Math.Min(2, rest.Count - at));
-    return KillSeries.Run(rest.Count > 0 ? int.Parse(rest[0]) : 100, rest.Count > 1 ? int.Parse(rest[1]) : 1, program);
+    string? Take(string flag)
+    {
+        int at = rest.IndexOf(flag);
+        if (at < 0) return null;
+        string? value = at + 1 < rest.Count ? rest[at + 1] : null;
+        rest.RemoveRange(at, Math.Min(2, rest.Count - at));
+        return value;
+    }
+    string? program = Take("--program"), script = Take("--script"), longest = Take("--longest");
+    return KillSeries.Run(rest.Count > 0 ? int.Parse(rest[0]) : 100, rest.Count > 1 ? int.Parse(rest[1]) : 1, program, script,
+        longest != null ? double.Parse(longest, System.Globalization.CultureInfo.InvariantCulture) : 14);
 }
 
 bool sceneOnly = args.Contains("--scene1");
