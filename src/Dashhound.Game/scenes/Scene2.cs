@@ -70,7 +70,7 @@ public static class Scene2
         screens.houseStage = houseStage;
 
         var mapCanvas = UiKit.Canvas("MapCanvas", 10);
-        var map = TownMapLayout.Build(mapCanvas.gameObject, screens.ShowHouses);
+        var map = TownMapLayout.Build(mapCanvas.gameObject, screens.ShowHouses, step => GameControlScript.instance?.ChooseStep(step));
         map.Ui.gameStats = stats;
         var mapStage = TownMapStage.Build(map.Ui, stats);
         var control = mapStage.AddComponent<GameControlScript>();
@@ -84,6 +84,7 @@ public static class Scene2
         screens.mapScreen = map.Root;
         screens.mapStage = mapStage;
         screens.welcome = map.Welcome;
+        town.AddComponent<TownBackKey>().screens = screens;
         flight.Place(TownBuildings.Overview.Position, TownBuildings.Overview.Target);
     }
 

@@ -55,8 +55,25 @@ public sealed class GameControlScript : Behaviour
         Choose(spec, hit.collider.gameObject.GetComponent<HouseTextureLogic>()!);
     }
 
+    int lastChosen = -1;
+
+    /// <summary>
+    /// The map's arrow buttons: the next or the previous building along the street, chosen as a tap on it
+    /// would, so the map can be played with the keyboard alone and without hunting for a far building.
+    /// </summary>
+    public void ChooseStep(int step)
+    {
+        if (raycastbool) return;
+        var ui = MainUIHandler.instance;
+        if (ui == null || ui.Houses.Length == 0) return;
+        int n = ui.Houses.Length;
+        int id = lastChosen < 0 ? (step > 0 ? 0 : n - 1) : ((lastChosen + step) % n + n) % n;
+        Choose(TownBuildings.ById(id), ui.Houses[id].GetComponent<HouseTextureLogic>()!);
+    }
+
     void Choose(TownBuildings.Spec spec, HouseTextureLogic building)
     {
+        lastChosen = spec.Id;
         MainUIHandler.current_House_Texture = building;
         DebugLog.Error("House_Id is:::" + building.Description);
         anim?.Play(spec.Clip);

@@ -21,7 +21,7 @@ public static class TownMapLayout
 
     public sealed record Built(GameObject Root, MainUIHandler Ui, EarnCastlePanelLogic Welcome);
 
-    public static Built Build(GameObject canvas, Action toHouses)
+    public static Built Build(GameObject canvas, Action toHouses, Action<int> chooseStep)
     {
         var root = Fill(canvas, "TownMap");
         var ui = root.AddComponent<MainUIHandler>();
@@ -31,8 +31,11 @@ public static class TownMapLayout
         var coins = CoinCounter(root, "Coins", Top, new Vector2(-20f, BannerBand + 95f), 380f);
         var houses = IconButton(root, "Houses", UiTextures.Home, TopRight, new Vector2(-100f, BannerBand + 95f), 140f, P.Green, P.GreenDark, toHouses);
         Label(houses.gameObject, "Caption", "HOUSES", 32f, Bottom, new Vector2(0f, 12f), new Vector2(180f, 44f));
-        var hint = Label(root, "Hint", "TAP A BUILDING TO BUILD IT", 48f, Bottom, new Vector2(0f, -90f), new Vector2(1000f, 70f));
+        var hint = Label(root, "Hint", "TAP A BUILDING", 50f, Bottom, new Vector2(0f, -100f), new Vector2(640f, 70f));
         NoTaps(hint.transform.parent!.gameObject);
+        IconButton(root, "PreviousBuilding", TownIcons.ArrowLeft, BottomLeft, new Vector2(110f, -100f), 130f, P.PanelBlue, P.PanelBlueDark, () => chooseStep(-1));
+        IconButton(root, "NextBuilding", UiTextures.Arrow, BottomRight, new Vector2(-110f, -100f), 130f, P.PanelBlue, P.PanelBlueDark, () => chooseStep(1))
+            .gameObject.AddComponent<KeyboardDefault>();
 
         ui.house_Upgrade_Panel = new GameObject?[TownBuildings.Count];
         ui.puzzlePanel = new GameObject?[TownBuildings.Count];

@@ -76,6 +76,48 @@ public sealed class TownMapTests
     }
 
     [Fact]
+    public void The_arrows_choose_the_buildings_in_turn_as_a_tap_would()
+    {
+        using var town = Visited(500);
+        town.Tap(town.Screens.mapScreen!, "NextBuilding");
+        Assert.Equal(0, MainUIHandler.current_House_Texture!.House_ID);
+        Assert.True(town.Map.house_Upgrade_Panel[0]!.ActiveSelf);
+        town.Tap(town.Map.house_Upgrade_Panel[0]!, "Map");
+        town.Tap(town.Screens.mapScreen!, "PreviousBuilding");
+        Assert.Equal(TownBuildings.Count - 1, MainUIHandler.current_House_Texture!.House_ID);
+        Assert.Equal(TownBuildings.ById(TownBuildings.Count - 1).Clip, town.Taps.anim!.LastPlayed);
+    }
+
+    [Fact]
+    public void The_back_key_closes_one_layer_at_a_time_and_goes_home_from_the_street()
+    {
+        using var town = Visited(20);
+        void Back()
+        {
+            town.world.Input.QueueKeyDown(Engine.Controls.KeyCode.Escape);
+            town.Frames(1);
+            town.world.Input.QueueKeyUp(Engine.Controls.KeyCode.Escape);
+            town.Frames(1);
+        }
+        town.TapBuilding("building01");
+        town.Tap(town.Map.house_Upgrade_Panel[1]!, "Price");
+        Assert.True(town.Map.notEnoughCoins!.ActiveSelf);
+        Back();
+        Assert.False(town.Map.notEnoughCoins.ActiveSelf);
+        Assert.True(town.Map.house_Upgrade_Panel[1]!.ActiveSelf);
+        Back();
+        Assert.False(town.Map.house_Upgrade_Panel[1]!.ActiveSelf);
+        Assert.False(town.Taps.raycastbool);
+
+        town.OpenHouses();
+        Back();
+        Assert.True(town.Screens.OnMap);
+        Back();
+        town.Frames(1);
+        Assert.Equal(Scene1.Index, town.world.Scenes.ActiveSceneIndex);
+    }
+
+    [Fact]
     public void The_map_left_for_the_houses_and_entered_again_takes_taps_without_a_reload()
     {
         using var town = Visited(500);
