@@ -171,11 +171,22 @@ public sealed class SettingsScreen : Behaviour
         SetText(keyHint, capturing != null ? "Press the new key, or Esc to keep the old one." : "Click a key to change it.");
     }
 
+    int shownMusic = -1, shownEffects = -1;
+
     protected override void LateUpdate()
     {
-        // The volume labels follow a dragged slider.
-        if (musicSlider != null) SetText(musicValue, Percent(musicSlider.value));
-        if (effectsSlider != null) SetText(effectsValue, Percent(effectsSlider.value));
+        // The volume labels follow a dragged slider; a label is written only when its number changes.
+        Follow(musicSlider, musicValue, ref shownMusic);
+        Follow(effectsSlider, effectsValue, ref shownEffects);
+    }
+
+    static void Follow(Slider? slider, Text? label, ref int shown)
+    {
+        if (slider == null) return;
+        int percent = (int)MathF.Round(slider.value * 100f);
+        if (percent == shown) return;
+        shown = percent;
+        SetText(label, percent + " %");
     }
 
     static string Percent(float v) => (int)MathF.Round(v * 100f) + " %";
