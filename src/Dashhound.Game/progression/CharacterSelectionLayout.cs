@@ -102,15 +102,16 @@ public static class CharacterSelectionLayout
     {
         var card = Fill(root, "Unlocked", active: false);
         card.AddComponent<Engine.UI.Image>().color = P.Purple;
-        var glow = Picture(card, "Glow", UiTextures.Glow, Centre, new Vector2(0f, -60f), new Vector2(1300f, 1300f), P.Pink);
+        // The bought dog and its name sit above the doubling offer, which never hides what was bought.
+        var glow = Picture(card, "Glow", UiTextures.Glow, Centre, new Vector2(0f, -300f), new Vector2(1100f, 1100f), P.Pink);
         glow.gameObject.AddComponent<Pulse>().amount = 0.07f;
-        var star = Picture(card, "Star", UiTextures.Star, Centre, new Vector2(0f, -60f), new Vector2(860f, 860f), Engine.Rendering.Color.White.WithAlpha(0.3f));
+        var star = Picture(card, "Star", UiTextures.Star, Centre, new Vector2(0f, -300f), new Vector2(720f, 720f), Engine.Rendering.Color.White.WithAlpha(0.3f));
         star.gameObject.AddComponent<Spin>().degreesPerSecond = 30f;
         var title = Label(card, "Title", "NEW BEST FRIEND!", 100f, Top, new Vector2(0f, 330f), new Vector2(1040f, 140f), color: P.Gold);
         title.transform.parent!.gameObject.AddComponent<Pulse>().popIn = true;
-        var dog = Picture(card, "Dog", UiTextures.DogSide, Centre, new Vector2(0f, -60f), new Vector2(560f, 560f));
+        var dog = Picture(card, "Dog", UiTextures.DogSide, Centre, new Vector2(0f, -320f), new Vector2(480f, 480f));
         dog.gameObject.AddComponent<Bob>().height = 30f;
-        var name = Label(card, "Name", "", 96f, Centre, new Vector2(0f, 330f), new Vector2(1000f, 130f));
+        var name = Label(card, "Name", "", 96f, Centre, new Vector2(0f, -10f), new Vector2(1000f, 130f));
         var view = card.AddComponent<SelectedHeroView>();
         view.coat = dog;
         view.nameText = name;
@@ -121,7 +122,7 @@ public static class CharacterSelectionLayout
         fill.gameObject.AddComponent<FillOverTime>().duration = 4f;
         Label(card, "Caption", "Off to the street...", 56f, Bottom, new Vector2(0f, -260f), new Vector2(900f, 80f));
 
-        var offer = Panel(card, "DoubleReward", Centre, Vector2.Zero, new Vector2(860f, 600f)).gameObject;
+        var offer = Panel(card, "DoubleReward", Centre, new Vector2(0f, 360f), new Vector2(860f, 600f)).gameObject;
         DoubleCoinsOfferLayout.AddTitle(offer);
         DoubleCoinsOfferLayout.AddAnswers(offer, screen.OnRewarded2xButtonClicked, screen.OnNoButtonClicked);
         offer.SetActive(false);

@@ -43,14 +43,14 @@ public static class DogPortraits
         return list;
     }
 
-    // The shapes of DogSide, kept in step so the portraits sit where the old tinted art sat.
-    static readonly Shape Body = Ellipse(0.44f, 0.56f, 0.28f, 0.16f);
-    static readonly Shape Head = Circle(0.76f, 0.38f, 0.14f);
-    static readonly Shape Snout = Ellipse(0.9f, 0.44f, 0.08f, 0.06f);
-    static readonly Shape Ear = Polygon(0.02f, 0.66f, 0.3f, 0.72f, 0.12f, 0.8f, 0.28f);
-    static readonly Shape Tail = Segment(0.18f, 0.5f, 0.07f, 0.3f, 0.07f);
-    static readonly Shape BackLegs = Union(Segment(0.26f, 0.64f, 0.12f, 0.84f, 0.08f), Segment(0.34f, 0.66f, 0.38f, 0.88f, 0.08f));
-    static readonly Shape FrontLegs = Union(Segment(0.56f, 0.66f, 0.66f, 0.86f, 0.08f), Segment(0.62f, 0.62f, 0.84f, 0.72f, 0.08f));
+    // A chunky toy-like dog, in proportion with the 3D model's round body and big head.
+    static readonly Shape Body = Ellipse(0.45f, 0.57f, 0.29f, 0.19f);
+    static readonly Shape Head = Circle(0.76f, 0.36f, 0.16f);
+    static readonly Shape Snout = Ellipse(0.9f, 0.43f, 0.1f, 0.075f);
+    static readonly Shape Ear = Polygon(0.03f, 0.63f, 0.3f, 0.7f, 0.1f, 0.8f, 0.27f);
+    static readonly Shape Tail = Segment(0.19f, 0.5f, 0.08f, 0.3f, 0.09f);
+    static readonly Shape BackLegs = Union(Segment(0.27f, 0.66f, 0.14f, 0.84f, 0.12f), Segment(0.35f, 0.68f, 0.38f, 0.88f, 0.12f));
+    static readonly Shape FrontLegs = Union(Segment(0.57f, 0.68f, 0.66f, 0.87f, 0.12f), Segment(0.63f, 0.63f, 0.83f, 0.73f, 0.12f));
     static readonly Shape Whole = Union(Union(Union(Body, Head), Union(Snout, Ear)), Union(Tail, Union(BackLegs, FrontLegs)));
 
     static void Paint(SpriteCanvas c, int index, bool silhouette)
@@ -66,22 +66,22 @@ public static class DogPortraits
 
         // Rim first, then the parts from back to front.
         c.Fill(Union(Whole, Accessory(index)), Ink);
-        var rim = 0.03f;
+        var rim = 0.024f;
         c.Fill(Inset(Union(Tail, BackLegs), rim), Shade(coat, 0.85f));
         c.Fill(Inset(Body, rim), coat);
-        c.Fill(Intersect(Inset(Body, rim), Ellipse(0.46f, 0.68f, 0.22f, 0.09f)), marks);
+        c.Fill(Intersect(Inset(Body, rim), Ellipse(0.48f, 0.7f, 0.22f, 0.1f)), marks);
         Pattern(c, index, Inset(Body, rim), coat, marks);
         c.Fill(Inset(FrontLegs, rim), coat);
-        c.Fill(Inset(Union(Circle(0.12f, 0.84f, 0.05f), Circle(0.38f, 0.88f, 0.05f)), rim * 0.5f), marks);
-        c.Fill(Inset(Union(Circle(0.66f, 0.86f, 0.05f), Circle(0.84f, 0.72f, 0.05f)), rim * 0.5f), marks);
+        c.Fill(Inset(Union(Circle(0.14f, 0.84f, 0.065f), Circle(0.38f, 0.88f, 0.065f)), rim), marks);
+        c.Fill(Inset(Union(Circle(0.66f, 0.87f, 0.065f), Circle(0.83f, 0.73f, 0.065f)), rim), marks);
         c.Fill(Inset(Head, rim), coat);
         c.Fill(Inset(Snout, rim), marks);
         c.Fill(Inset(Ear, rim), Shade(coat, 0.72f));
         // Eye with a glint, nose, and a little tongue.
-        c.Fill(Circle(0.8f, 0.34f, 0.03f), Ink);
-        c.Fill(Circle(0.81f, 0.33f, 0.011f), Color.White);
-        c.Fill(Circle(0.97f, 0.42f, 0.026f), Ink);
-        c.Fill(Ellipse(0.9f, 0.5f, 0.025f, 0.018f), UiPalette.Pink);
+        c.Fill(Circle(0.8f, 0.32f, 0.034f), Ink);
+        c.Fill(Circle(0.812f, 0.31f, 0.012f), Color.White);
+        c.Fill(Circle(0.98f, 0.41f, 0.03f), Ink);
+        c.Fill(Ellipse(0.9f, 0.505f, 0.03f, 0.02f), UiPalette.Pink);
         AccessoryFace(c, index);
     }
 

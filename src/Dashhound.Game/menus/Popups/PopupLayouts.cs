@@ -55,7 +55,7 @@ public static class PopupLayouts
         return panel;
     }
 
-    /// <summary>One medallion per dog in its coat colour; the panel shows the dog that ran.</summary>
+    /// <summary>One medallion per dog with its picture; the panel shows the dog that ran.</summary>
     static GameObject[] BuildCharacters(GameObject root)
     {
         var all = new GameObject[CharacterColors.Count];
@@ -63,7 +63,8 @@ public static class PopupLayouts
         {
             var holder = UiKit.Node(root, "Character" + i, UiKit.Top, new Vector2(0f, Top + 890f), new Vector2(600f, 440f), active: false);
             UiKit.Picture(holder, "Rim", AfterCrashKit.Disc, UiKit.Top, new Vector2(0f, 150f), new Vector2(300f, 300f), P.White);
-            UiKit.Picture(holder, "Coat", AfterCrashKit.Disc, UiKit.Top, new Vector2(0f, 150f), new Vector2(266f, 266f), CharacterColors.CoatColor(i));
+            // A pale sky behind the dog, so a coat of any colour stands out on it.
+            UiKit.Picture(holder, "Sky", AfterCrashKit.Disc, UiKit.Top, new Vector2(0f, 150f), new Vector2(266f, 266f), Engine.Rendering.Color.Rgb(214, 236, 255));
             UiKit.Picture(holder, "Dog", DogPortraits.For(i), UiKit.Top, new Vector2(10f, 150f), new Vector2(250f, 250f));
             UiKit.Label(holder, "Name", CharacterColors.Names[i], 76f, UiKit.Top, new Vector2(0f, 370f), new Vector2(600f, 100f));
             all[i] = holder;
