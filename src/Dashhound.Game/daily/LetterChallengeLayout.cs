@@ -44,7 +44,7 @@ public static class LetterChallengeLayout
         manager.DailyChallengeLetters = letters;
         manager.dailyChallengePanel = panel.gameObject;
 
-        var party = Plate(hudRoot, "WordComplete", Top, new Vector2(0f, 600f), new Vector2(820f, 220f), P.Green, 60f);
+        var party = Plate(hudRoot, "WordComplete", Top, new Vector2(0f, 800f), new Vector2(820f, 220f), P.Green, 60f);
         party.outline = 8f;
         party.outlineColor = P.GreenDark;
         party.shadow = 24f;
