@@ -73,7 +73,8 @@ public static class TownMapLayout
         status.line = Body(go, "Status", "", 40f, Top, new Vector2(0f, 140f), new Vector2(900f, 50f), color: P.InkSoft);
         var build = BigButton(go, "Price", "", Bottom, new Vector2(170f, -110f), new Vector2(560f, 150f), P.Green, P.GreenDark, ui.OnHousePriceClick);
         Picture(build.gameObject, "Coin", UiTextures.Coin, Left, new Vector2(70f, 0f), new Vector2(90f, 90f));
-        Label(build.gameObject, "Label", "BUILD  " + TownBalance.PiecePrice(spec.Id), 56f, Centre, new Vector2(40f, 0f), new Vector2(440f, 140f));
+        status.buildText = "BUILD  " + TownBalance.PiecePrice(spec.Id);
+        status.buttonLabel = Label(build.gameObject, "Label", status.buildText, 56f, Centre, new Vector2(40f, 0f), new Vector2(440f, 140f));
         build.gameObject.AddComponent<KeyboardDefault>();
         var back = BigButton(go, "Map", "MAP", Bottom, new Vector2(-330f, -110f), new Vector2(280f, 150f), P.PanelBlue, P.PanelBlueDark, ui.BackToMap, 56f);
         _ = back;

@@ -10,14 +10,19 @@ public sealed class UpgradeStatus : Behaviour
 {
     public int building;
     public Text? line;
+    /// <summary>The price button's words: the piece price while there is building to do.</summary>
+    public Text? buttonLabel;
+    public string buildText = "";
 
     protected override void OnEnable()
     {
-        if (line == null) return;
         int pieces = Math.Clamp(World.Store.GetInt(SaveKeys.Puzzle(building), 0), 0, 4);
-        line.text = World.Store.GetInt(SaveKeys.Texture(building), 0) == 1 ? "FINISHED! OPEN IT TO ADMIRE IT"
-            : pieces == 0 ? "GREY: FOUR PUZZLE PIECES TO BUILD IT"
-            : $"{pieces} OF 4 PIECES IN PLACE";
+        bool finished = World.Store.GetInt(SaveKeys.Texture(building), 0) == 1;
+        if (line != null)
+            line.text = finished ? "FINISHED! SEE ITS PICTURE"
+                : pieces == 0 ? "GREY: FOUR PUZZLE PIECES TO BUILD IT"
+                : $"{pieces} OF 4 PIECES IN PLACE";
+        if (buttonLabel != null) buttonLabel.text = finished ? "PICTURE" : buildText;
     }
 }
 
