@@ -56,7 +56,8 @@ public sealed class UrlOpener : IUrlOpener
     static void CannotOpen(string address, string why)
     {
         DebugLog.Warning($"Could not open {address}: {why}");
-        Window.PlayerNotices.Show("This desktop cannot open web pages by itself. The address is: " + address, seconds: 15);
+        Window.PlayerNotices.Show("This desktop cannot open web pages by itself. The address, copied to the clipboard: " + address,
+            seconds: 15, clipboard: address);
     }
 
     /// <summary>An absolute http or https address with a host, and no control characters or spaces that a browser would reinterpret.</summary>

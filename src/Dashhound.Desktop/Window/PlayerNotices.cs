@@ -18,19 +18,36 @@ public static class PlayerNotices
     /// <summary>A click or a key takes the messages away once they have been up this long.</summary>
     public const double ReadSeconds = 2;
 
-    sealed record Notice(string Text, long Shown, long Until);
+    sealed record Notice(string Text, long Shown, long Until)
+    {
+        /// <summary>Text to put on the clipboard from the window's thread, once.</summary>
+        public string? Clipboard;
+    }
 
     static readonly object gate = new();
     static readonly List<Notice> notices = new();
 
-    public static void Show(string text, double seconds = DefaultSeconds)
+    /// <param name="clipboard">Also put this on the clipboard (an address the player may paste into a browser).</param>
+    public static void Show(string text, double seconds = DefaultSeconds, string? clipboard = null)
     {
         long now = Stopwatch.GetTimestamp();
         lock (gate)
         {
             notices.RemoveAll(n => n.Text == text);
-            notices.Add(new Notice(text, now, now + (long)(seconds * Stopwatch.Frequency)));
+            notices.Add(new Notice(text, now, now + (long)(seconds * Stopwatch.Frequency)) { Clipboard = clipboard });
         }
+    }
+
+    /// <summary>The window library's clipboard belongs to its thread, so copies asked for elsewhere are made here.</summary>
+    static void CopyAsked()
+    {
+        string? text = null;
+        lock (gate)
+        {
+            foreach (var n in notices)
+                if (n.Clipboard != null) { text = n.Clipboard; n.Clipboard = null; }
+        }
+        if (text != null) Raylib.SetClipboardText(text);
     }
 
     /// <summary>The player pressed something: messages that had time to be read make way for the screen below.</summary>
@@ -62,6 +79,7 @@ public static class PlayerNotices
     /// <summary>Each message in a dark rounded panel above the bottom edge, wrapped to the picture's width.</summary>
     internal static void Draw(UiFont font, Viewport viewport)
     {
+        CopyAsked();
         var shown = Current;
         if (shown.Count == 0 || viewport.IsEmpty) return;
         float size = MathF.Max(12f, viewport.Width / 30f);
@@ -83,7 +101,8 @@ public static class PlayerNotices
     {
         var lines = new List<string>();
         var line = "";
-        foreach (var word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        foreach (var whole in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        foreach (var word in Pieces(font, whole, size, width))
         {
             var tried = line.Length == 0 ? word : line + " " + word;
             if (line.Length > 0 && font.MeasureLine(tried, size, true) > width)
@@ -95,5 +114,18 @@ public static class PlayerNotices
         }
         if (line.Length > 0) lines.Add(line);
         return lines;
+    }
+
+    /// <summary>A word wider than the line (a long address) in pieces that fit, so no text runs off the panel.</summary>
+    static IEnumerable<string> Pieces(UiFont font, string word, float size, float width)
+    {
+        int start = 0;
+        while (start < word.Length)
+        {
+            int end = word.Length;
+            while (end > start + 1 && font.MeasureLine(word.AsSpan(start, end - start), size, true) > width) end--;
+            yield return word[start..end];
+            start = end;
+        }
     }
 }
