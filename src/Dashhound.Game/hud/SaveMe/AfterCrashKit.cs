@@ -98,6 +98,7 @@ public static class AfterCrashKit
     public static GameObject LoadingScreen(GameObject parent)
     {
         var root = UiKit.Fill(parent, "Loading", active: false);
+        root.AddComponent<Track.LoadingScreenMarker>();
         var back = root.AddComponent<Image>();
         back.color = P.PanelBlue;
         UiKit.Picture(root, "Glow", UiTextures.Glow, UiKit.Centre, new Vector2(0f, -120f), new Vector2(900f, 900f), P.White.WithAlpha(0.35f));

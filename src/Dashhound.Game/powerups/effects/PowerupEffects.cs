@@ -21,6 +21,18 @@ public static class PowerupEffects
     public static readonly Template MagnetField = new("MagnetField", BuildMagnetField);
     public static readonly Template ShieldBubble = new("ShieldBubble", BuildShieldBubble);
     public static readonly Template SpeedLines = new("SpeedLines", BuildSpeedLines);
+    /// <summary>Where a boosted dog bursts through an obstacle: left in the street, at the dog's height.</summary>
+    public static readonly Template BoostBurst = new("BoostBurst", BuildBoostBurst);
+
+    static GameObject BuildBoostBurst()
+    {
+        var root = Burst("BoostBurst", MathF.Max(ParticleLooks.ChestSparkle.LongestLife, ParticleLooks.PickupRing.LongestLife) + 0.05f);
+        // Obstacles start at street level; the burst belongs where the dog's chest meets them.
+        var at = root.CreateChild("AtDogHeight", new Vector3(0f, 1.6f, 0f));
+        Emitter(at, ParticleLooks.ChestSparkle);
+        Emitter(at, ParticleLooks.PickupRing);
+        return root;
+    }
 
     static GameObject BuildMagnetField()
     {

@@ -31,7 +31,7 @@ public static class ObstacleParts
     {
         root.AddComponent<ShieldCollisionDetection>();
         root.AddComponent<SkateBoardDetectionScript>();
-        root.AddComponent<BoostCollisionDetection>();
+        root.AddComponent<BoostCollisionDetection>().Particle = Powerups.Effects.PowerupEffects.BoostBurst;
     }
 
     /// <summary>Returns the obstacle to its pool once the camera has passed <paramref name="depth"/> (its far end).</summary>
