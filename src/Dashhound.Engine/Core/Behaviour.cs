@@ -18,6 +18,8 @@ public abstract class Behaviour : Component
     internal bool startQueued;
     internal bool inUpdateLists;
     internal int updateSlot = -1, lateSlot = -1, fixedSlot = -1;
+    /// <summary>The update order read when the behaviour joined the step lists.</summary>
+    internal int listedOrder;
     Dictionary<string, Action>? namedMethods;
 
     public bool enabled
@@ -31,6 +33,12 @@ public abstract class Behaviour : Component
             if (gameObject is not null) World.OnBehaviourEnabledChanged(this);
         }
     }
+
+    /// <summary>
+    /// Where the behaviour's per-frame steps run among the others': lower first, and within one order by
+    /// when each started. Read once, at the start step. See <see cref="ExecutionOrder"/> for the game's.
+    /// </summary>
+    public virtual int UpdateOrder => ExecutionOrder.Default;
 
     public bool isActiveAndEnabled => enabledFlag && !IsRemoved && gameObject.ActiveInHierarchy;
 

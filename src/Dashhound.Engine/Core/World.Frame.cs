@@ -10,6 +10,8 @@ public sealed partial class World
     /// trigger contacts, late steps (the camera follows after all movement), destruction, scene load.
     /// Trigger contacts run once per frame rather than per fixed step because the runner moves in the
     /// per-frame step; sweeping from the last check keeps them independent of the frame rate.
+    /// Within each step behaviours run by their update order (input, then the player, then the rest, the
+    /// camera last), and by their start within one order.
     /// </summary>
     public void Step(float realDeltaSeconds)
     {
@@ -24,14 +26,14 @@ public sealed partial class World
         while (Clock.TakeFixedStep())
         {
             RunPendingStarts();
-            RunList(fixedUpdaters, 2);
+            fixedUpdaters.Run();
         }
         Clock.inFixedStep = false;
 
         Phase = "start";
         RunPendingStarts();
         Phase = "update";
-        RunList(updaters, 0);
+        updaters.Run();
         Phase = "routines";
         Routines.Step();
         Phase = "invokes";
@@ -39,7 +41,7 @@ public sealed partial class World
         Phase = "physics";
         Physics.Step();
         Phase = "late";
-        RunList(lateUpdaters, 1);
+        lateUpdaters.Run();
         Phase = "destroy";
         RunDestruction();
         EndOfFramePhase?.Invoke();

@@ -5,9 +5,9 @@ namespace Dashhound.Engine.Core;
 
 public sealed partial class World
 {
-    readonly List<Behaviour?> updaters = new();
-    readonly List<Behaviour?> lateUpdaters = new();
-    readonly List<Behaviour?> fixedUpdaters = new();
+    readonly StepList updaters = new(StepList.Kind.Update);
+    readonly StepList lateUpdaters = new(StepList.Kind.Late);
+    readonly StepList fixedUpdaters = new(StepList.Kind.Fixed);
     readonly List<Behaviour> pendingStart = new();
     readonly List<GameObject> waitingToWake = new();
     readonly List<(GameObject target, double due)> delayedDestroys = new();
@@ -153,26 +153,10 @@ public sealed partial class World
         if (b.inUpdateLists) return;
         b.inUpdateLists = true;
         var info = BehaviourTypeInfo.Of(b.GetType());
-        if (info.HasUpdate) { b.updateSlot = updaters.Count; updaters.Add(b); }
-        if (info.HasLateUpdate) { b.lateSlot = lateUpdaters.Count; lateUpdaters.Add(b); }
-        if (info.HasFixedUpdate) { b.fixedSlot = fixedUpdaters.Count; fixedUpdaters.Add(b); }
-    }
-
-    void RunList(List<Behaviour?> list, int kind)
-    {
-        // Indexed loop: behaviours started during the loop are appended and wait for the next frame's pass.
-        int n = list.Count;
-        for (int i = 0; i < n; i++)
-        {
-            var b = list[i];
-            if (b == null || !b.isActiveAndEnabled) continue;
-            switch (kind)
-            {
-                case 0: b.Update(); break;
-                case 1: b.LateUpdate(); break;
-                default: b.FixedUpdate(); break;
-            }
-        }
+        b.listedOrder = b.UpdateOrder;
+        if (info.HasUpdate) updaters.Add(b);
+        if (info.HasLateUpdate) lateUpdaters.Add(b);
+        if (info.HasFixedUpdate) fixedUpdaters.Add(b);
     }
 
     // ---- destruction ----
@@ -227,34 +211,7 @@ public sealed partial class World
     {
         if (!b.inUpdateLists) return;
         b.inUpdateLists = false;
-        updaterHoles += Vacate(updaters, ref b.updateSlot, b) + Vacate(lateUpdaters, ref b.lateSlot, b) + Vacate(fixedUpdaters, ref b.fixedSlot, b);
-    }
-
-    static int Vacate(List<Behaviour?> list, ref int slot, Behaviour b)
-    {
-        if (slot < 0) return 0;
-        if (list[slot] == b) list[slot] = null;
-        slot = -1;
-        return 1;
-    }
-
-    static void CloseHoles(List<Behaviour?> list, int kind)
-    {
-        int kept = 0;
-        for (int i = 0; i < list.Count; i++)
-        {
-            var b = list[i];
-            if (b == null) continue;
-            list[kept] = b;
-            switch (kind)
-            {
-                case 0: b.updateSlot = kept; break;
-                case 1: b.lateSlot = kept; break;
-                default: b.fixedSlot = kept; break;
-            }
-            kept++;
-        }
-        list.RemoveRange(kept, list.Count - kept);
+        updaterHoles += updaters.Vacate(b) + lateUpdaters.Vacate(b) + fixedUpdaters.Vacate(b);
     }
 
     void RunDestruction()
@@ -279,9 +236,9 @@ public sealed partial class World
         destroyNow.Clear();
         if (updaterHoles > 64)
         {
-            CloseHoles(updaters, 0);
-            CloseHoles(lateUpdaters, 1);
-            CloseHoles(fixedUpdaters, 2);
+            updaters.CloseHoles();
+            lateUpdaters.CloseHoles();
+            fixedUpdaters.CloseHoles();
             updaterHoles = 0;
         }
         CompactObjects();

@@ -12,6 +12,9 @@ namespace Dashhound.Game.Runner;
 /// </summary>
 public sealed class CameraFollowScript : Behaviour
 {
+    /// <summary>Last, after all movement of the frame.</summary>
+    public override int UpdateOrder => ExecutionOrder.Camera;
+
     public const float MaxHeightSpeed = 50f;
 
     public Transform? target;

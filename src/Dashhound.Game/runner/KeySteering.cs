@@ -11,6 +11,9 @@ namespace Dashhound.Game.Runner;
 /// </summary>
 public sealed class KeySteering : Behaviour
 {
+    /// <summary>Keys are read before the dog moves, so a key pressed in a frame moves it in that frame.</summary>
+    public override int UpdateOrder => ExecutionOrder.Input;
+
     static readonly (RunAction action, SwipeDirection move)[] moves =
     {
         (RunAction.Jump, SwipeDirection.Up), (RunAction.Left, SwipeDirection.Left),

@@ -19,6 +19,9 @@ namespace Dashhound.Game.Runner;
 /// </summary>
 public sealed partial class PlayerScript : Behaviour
 {
+    /// <summary>After the input that steers it, before everything that follows or reads the dog.</summary>
+    public override int UpdateOrder => ExecutionOrder.Player;
+
     public const float StandingHeight = 2.81f;
     public const float SlidingHeight = 1f;
     /// <summary>Fastest fall, so a long drop never outruns the ground check.</summary>

@@ -13,6 +13,9 @@ namespace Dashhound.Game.Runner;
 /// </summary>
 public sealed class SwipeControl : Behaviour
 {
+    /// <summary>Swipes are read before the dog moves, so a swipe ending in a frame moves it in that frame.</summary>
+    public override int UpdateOrder => ExecutionOrder.Input;
+
     /// <summary>Below this many pixels a release is a tap, not a swipe.</summary>
     public const float MinSwipePixels = 20f;
     /// <summary>Presses shorter than this are not counted towards a double tap.</summary>
