@@ -3,12 +3,11 @@ using Dashhound.Game.Scenes;
 
 namespace Dashhound.Desktop.Window;
 
-/// <summary>Every scene the program can start with, by index.</summary>
+/// <summary>Every scene a player can start with, by index.</summary>
 public static class SceneCatalog
 {
     public static void RegisterAll(World world)
     {
-        world.Scenes.Register(PlaceholderScene.Index, PlaceholderScene.Build);
         world.Scenes.Register(Scene0.Index, Scene0.Build);
         world.Scenes.Register(Scene1.Index, Scene1.Build);
         world.Scenes.Register(Scene2.Index, Scene2.Build);

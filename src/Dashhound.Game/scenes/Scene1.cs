@@ -53,7 +53,6 @@ public static class Scene1
         Scene1Track.Build(world);
         Scene1Offers.Build(world);
         Scene1AfterCrash.Build(world);
-        new GameObject("DebugRunStarter").AddComponent<DebugRunStarter>();
         Scene1Menus.Build(world);
         Scene1Store.Build(world);
     }

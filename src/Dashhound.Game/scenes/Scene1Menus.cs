@@ -40,9 +40,6 @@ public static class Scene1Menus
 
         // The run's dog waits off stage until a run starts, so it starts with the dog chosen in the menus.
         world.FindObjectOfType<GamePlayManager>(includeInactive: true)?.player?.SetActive(false);
-        // The play button starts runs now; the old any-key starter would start one from the first tap.
-        var starter = world.FindObjectOfType<DebugRunStarter>(includeInactive: true);
-        if (starter != null) starter.enabled = false;
     }
 
     static GameObject BuildNoInternet()

@@ -3,7 +3,7 @@ using Dashhound.Desktop.Platform;
 using Dashhound.Desktop.Window;
 using Dashhound.Engine.Services;
 using Dashhound.Engine.Storage;
-using Dashhound.Game.Scenes;
+using Dashhound.Desktop.Tests.Support;
 
 namespace Dashhound.Desktop.Tests.Window;
 
@@ -14,6 +14,7 @@ public sealed class GameQuitTests
     {
         var options = LaunchOptions.Default with { Scene = PlaceholderScene.Index };
         using var session = new GameSession(options, new MemoryKeyValueStore(), new DesktopSettings { Seed = 3 });
+        session.World.Scenes.Register(PlaceholderScene.Index, PlaceholderScene.Build);
         session.Start();
         Assert.False(session.QuitRequested);
         session.World.Services.Require<IApplicationControl>().Quit();

@@ -7,7 +7,7 @@ using Dashhound.Desktop.Window;
 using Dashhound.Engine.Controls;
 using Dashhound.Engine.Rendering;
 using Dashhound.Engine.Storage;
-using Dashhound.Game.Scenes;
+using Dashhound.Desktop.Tests.Support;
 
 namespace Dashhound.Desktop.Tests.Window;
 
@@ -22,6 +22,7 @@ public sealed class GameSessionTests
     static GameSession Start(LaunchOptions? options = null, ScriptRunner? script = null)
     {
         var session = new GameSession(options ?? Placeholder, new MemoryKeyValueStore(), new DesktopSettings { Seed = 3 }, script);
+        session.World.Scenes.Register(PlaceholderScene.Index, PlaceholderScene.Build);
         session.Start();
         return session;
     }

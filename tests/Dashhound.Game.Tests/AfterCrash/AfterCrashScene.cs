@@ -59,13 +59,8 @@ public sealed class AfterCrashScene : IDisposable
         Frames(1);
     }
 
-    /// <summary>After a load: the temporary starter is kept out of the way of the test's presses.</summary>
-    public void SettleScene()
-    {
-        Frames(1);
-        var starter = world.FindObjectOfType<DebugRunStarter>();
-        if (starter != null) starter.enabled = false;
-    }
+    /// <summary>After a load: one frame, so the fresh scene has woken and its menus stand.</summary>
+    public void SettleScene() => Frames(1);
 
     public GameManager Manager => GameManager.Instance!;
     public MenuManager Menus => MenuManager.Instance!;

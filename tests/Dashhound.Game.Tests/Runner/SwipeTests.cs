@@ -106,7 +106,7 @@ public sealed class SwipeTests : RunScene
         Key(KeyCode.RightArrow);
         Assert.Equal(1, Player.currentLane);   // main menu
 
-        DebugRunStarter();
+        StartRunNow();
         Frames(1);   // the run screen's start step puts the run into play; end it after that
         Game.gameState = Game.GameState.GameOver;
         SwipeBy(200f, 0f);
@@ -114,13 +114,13 @@ public sealed class SwipeTests : RunScene
         Assert.Equal(1, Player.currentLane);   // run screen, but not playing
     }
 
-    void DebugRunStarter() => Scenes.DebugRunStarter.StartRun(Manager);
+    static void StartRunNow() => Support.RunStarter.StartRun();
 
     [Fact]
     public void A_press_made_before_play_is_not_recorded()
     {
         Frames(1);
-        DebugRunStarter();
+        StartRunNow();
         Frames(1);   // after the run screen's start step, which puts the run into play
         Game.gameState = Game.GameState.Start;
         world.Input.QueuePointerDown(Centre);
@@ -134,11 +134,11 @@ public sealed class SwipeTests : RunScene
     }
 
     [Fact]
-    public void Enter_starts_a_run_on_the_plain_street_for_now()
+    public void A_started_run_moves_the_dog_at_the_start_speed()
     {
-        world.FindObjectOfType<Scenes.DebugRunStarter>()!.enabled = true;
         Frames(1);
-        Key(KeyCode.Enter);
+        StartRunNow();
+        Frames(1);
         Assert.Equal(GameManager.GameState.HUDController, Manager.currentState);
         Assert.Equal(Game.GameState.Playing, Game.gameState);
         float z = Player.transform.Position.Z;

@@ -143,7 +143,7 @@ public sealed class UpgradeStoreTests
         Assert.Equal("7", scene.Main.lifeTimecoins[0].text);
 
         scene.Reload();
-        DebugRunStarter.StartRun(scene.Manager);
+        Support.RunStarter.StartRun();
         scene.Frames(2);
         var hud = HudController.Instance!;
         Assert.True(hud.powersUps_Buttons[0].ActiveSelf);
@@ -205,7 +205,7 @@ public sealed class UpgradeStoreTests
     {
         using var scene = new StoreScene(w => w.Store.SetInt("coins", 100));
         scene.Frames(2);
-        DebugRunStarter.StartRun(scene.Manager);
+        Support.RunStarter.StartRun();
         scene.Frames(2);
         var hud = HudController.Instance!;
         scene.Tap(hud.unicornIcon!, hud.unicornIcon!.name);

@@ -26,8 +26,6 @@ public class RunScene : IDisposable
         beforeLoad?.Invoke(world);
         world.Scenes.Register(Scene1.Index, Scene1.Build);
         world.Scenes.LoadScene(Scene1.Index);
-        // The temporary starter would turn the first click of a test into a run start.
-        world.FindObjectOfType<DebugRunStarter>()!.enabled = false;
         // Scene 1 keeps the run's dog off stage until a run starts; the runner's tests want it on the street from the start.
         world.FindObjectOfType<Hud.GamePlayManager>(includeInactive: true)?.player?.SetActive(true);
     }
@@ -47,7 +45,7 @@ public class RunScene : IDisposable
     public void StartRun(int frames = 1, bool afterIntro = true)
     {
         if (afterIntro && world.Clock.frameCount == 0) Frames(40);
-        DebugRunStarter.StartRun(Manager);
+        RunStarter.StartRun();
         Frames(frames);
     }
 

@@ -6,8 +6,8 @@ using Dashhound.Engine.Services;
 namespace Dashhound.Game.Services.HouseAds;
 
 /// <summary>
-/// Temporary, until the screens that call ads exist: function keys show each kind, so the house ads
-/// can be seen and tried. F5 interstitial, F6 rewarded video, F7 adaptive banner, F8 medium rectangle,
+/// For developers, only with --preview-keys: function keys show each kind, so every house ad can be
+/// seen and tried without playing to the screen that shows it. F5 interstitial, F6 rewarded video, F7 adaptive banner, F8 medium rectangle,
 /// F9 standard banner, F10 hides the banners.
 /// </summary>
 public sealed class HouseAdPreviewKeys : Behaviour

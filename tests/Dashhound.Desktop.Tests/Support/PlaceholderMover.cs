@@ -2,7 +2,7 @@ using System.Numerics;
 using Dashhound.Engine;
 using Dashhound.Engine.Core;
 
-namespace Dashhound.Game.Scenes;
+namespace Dashhound.Desktop.Tests.Support;
 
 /// <summary>Slides its object down the street along +Z and starts over, so a still frame still shows motion.</summary>
 public sealed class PlaceholderMover : Behaviour

@@ -3,12 +3,12 @@ using Dashhound.Engine;
 using Dashhound.Engine.Core;
 using Dashhound.Engine.Rendering;
 
-namespace Dashhound.Game.Scenes;
+namespace Dashhound.Desktop.Tests.Support;
 
 /// <summary>
-/// A quiet street to look at while the real scenes are built: three lanes of tarmac with markings,
-/// pavements, low houses and round trees on both sides fading into the evening fog, and one crate
-/// sliding down the middle lane.
+/// A light scene for the desktop's frame-loop tests: three lanes of tarmac with markings, pavements,
+/// low houses and round trees fading into the evening fog, and one crate sliding down the middle lane.
+/// Not one of the game's scenes: a test registers it on its own session.
 /// </summary>
 public static class PlaceholderScene
 {
