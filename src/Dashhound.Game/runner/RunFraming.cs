@@ -20,7 +20,7 @@ public sealed class RunFraming : Behaviour
     /// <summary>Degrees per real second of the zoom between the two.</summary>
     public const float ZoomSpeed = 40f;
     /// <summary>Share of the dog's sideways lead the turn takes up.</summary>
-    public const float TurnShare = 0.7f;
+    public const float TurnShare = 0.5f;
 
     Camera? lens;
     CameraFollowScript? follow;

@@ -62,10 +62,10 @@ public static class ParticleLooks
     public static readonly ParticlePreset CoinSparkle = new("coin sparkle")
     {
         Space = ParticleSpace.Local, Sprite = ParticleSprite.Spark, Blend = ParticleBlend.Additive,
-        LifetimeMin = 0.28f, LifetimeMax = 0.45f, SizeStart = 0.75f, SizeEnd = 0.15f,
-        ColorStart = Gold, ColorStartAlt = PaleGold, ColorEnd = Gold.WithAlpha(0f), FadeIn = 0.05f,
-        Velocity = new Vector3(0f, 2.5f, 0f), Scatter = 3.5f, Gravity = new Vector3(0f, -5f, 0f), Spin = 4f,
-        Burst = 6, MaxParticles = 24,
+        LifetimeMin = 0.3f, LifetimeMax = 0.5f, SizeStart = 1.1f, SizeEnd = 0.2f,
+        ColorStart = PaleGold, ColorStartAlt = Color.White, ColorEnd = Gold.WithAlpha(0f), FadeIn = 0.05f,
+        Velocity = new Vector3(0f, 3f, 0f), Scatter = 4f, Gravity = new Vector3(0f, -5f, 0f), Spin = 4f,
+        Burst = 8, MaxParticles = 32,
     };
 
     /// <summary>A ring of light that opens where a coin was taken.</summary>
@@ -130,16 +130,16 @@ public static class ParticleLooks
     public static readonly ParticlePreset MagnetHalo = new("magnet halo")
     {
         Space = ParticleSpace.Local, Sprite = ParticleSprite.Ring, Blend = ParticleBlend.Additive, Endless = true,
-        SizeStart = 6.4f, SizeEnd = 6.4f, SizeJitter = 0f, Pulse = 0.05f, PulseRate = 6f,
-        ColorStart = MagnetBlue.WithAlpha(0.35f), FadeIn = 0.2f, Burst = 1, MaxParticles = 1,
+        SizeStart = 5.4f, SizeEnd = 5.4f, SizeJitter = 0f, Pulse = 0.05f, PulseRate = 6f,
+        ColorStart = MagnetBlue.WithAlpha(0.35f), FadeIn = 0.2f, Offset = new Vector3(0f, 1.1f, 0f), Burst = 1, MaxParticles = 1,
     };
 
     /// <summary>The shield: a see-through bubble with a bright rim, so the dog shows through it.</summary>
     public static readonly ParticlePreset ShieldBubble = new("shield bubble")
     {
         Space = ParticleSpace.Local, Sprite = ParticleSprite.Bubble, Endless = true,
-        SizeStart = 4.3f, SizeEnd = 4.3f, SizeJitter = 0f, Pulse = 0.03f, PulseRate = 4f,
-        ColorStart = ShieldCyan.WithAlpha(0.6f), FadeIn = 0.15f, Burst = 1, MaxParticles = 1,
+        SizeStart = 4.1f, SizeEnd = 4.1f, SizeJitter = 0f, Pulse = 0.03f, PulseRate = 4f,
+        ColorStart = ShieldCyan.WithAlpha(0.6f), FadeIn = 0.15f, Offset = new Vector3(0f, 0.6f, 0f), Burst = 1, MaxParticles = 1,
     };
 
     /// <summary>Glints running over the shield's skin.</summary>
