@@ -79,6 +79,10 @@ public sealed class HousePanelTests
         var houses = town.OpenHouses();
         Unlock(town);
         town.Tap(TextureButton(town, 3));
+        // A puff of smoke and the purchase chime; the house stands once the smoke is up.
+        Assert.NotNull(town.world.FindObjectOfType<SmokePuff>());
+        Assert.Equal(1, town.Plays(town.Shop.sound!));
+        Assert.False(town.Shop.Houses[0].ActiveSelf);
         town.Seconds(0.6f);
         Assert.True(town.Shop.Houses[0].ActiveSelf);
 

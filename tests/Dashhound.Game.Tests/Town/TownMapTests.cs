@@ -198,8 +198,11 @@ public sealed class TownMapTests
         Assert.True(town.Map.sound!.GetComponent<Engine.Audio.AudioSource>()!.isPlaying);
         Assert.False(building.IsColourful);
 
+        Assert.Equal(0, town.Plays(town.Map.HouseSound!));
         town.Seconds(3f);
         Assert.True(building.IsColourful);
+        Assert.Equal(1, town.Plays(town.Map.HouseSound!));
+        Assert.False(town.Map.sound!.GetComponent<Engine.Audio.AudioSource>()!.isPlaying);
         Assert.False(building.transform.GetChild(0).gameObject.ActiveSelf);
         Assert.True(building.transform.GetChild(1).gameObject.ActiveSelf);
         Assert.True(town.Map.TapToPlay!.ActiveSelf);

@@ -22,6 +22,14 @@ public sealed class TownScene : IDisposable
     public readonly World world;
 
     public readonly List<string> events = new();
+    public readonly List<Engine.Audio.AudioEvent> sounds = new();
+
+    /// <summary>How often a source was started, as a clip or a one-shot, since the town was built.</summary>
+    public int Plays(GameObject holder)
+    {
+        var source = holder.GetComponent<Engine.Audio.AudioSource>();
+        return sounds.Count(e => e.Source == source && e.Kind is Engine.Audio.AudioEventKind.Play or Engine.Audio.AudioEventKind.OneShot);
+    }
 
     sealed class EventList : IAnalyticsService
     {
@@ -35,6 +43,7 @@ public sealed class TownScene : IDisposable
         DebugLog.Clear();
         world = new World();
         world.Services.Set<IAnalyticsService>(new EventList(events));
+        world.Audio.Journal = sounds;
         saved?.Invoke(world.Store);
         world.Scenes.Register(Scene1.Index, Scene1.Build);
         world.Scenes.Register(Scene2.Index, Scene2.Build);
