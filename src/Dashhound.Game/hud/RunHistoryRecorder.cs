@@ -46,7 +46,7 @@ public sealed class RunHistoryRecorder : Behaviour
         rowId = HistoryOf(World).Save(new RunRecord
         {
             Id = rowId,
-            PlayedAt = DateTime.Now,
+            PlayedAt = World.WallClock.Now,
             Score = run.score,
             Coins = run.coinsCollected,
             // The score of a run is the distance it covered, in whole units.

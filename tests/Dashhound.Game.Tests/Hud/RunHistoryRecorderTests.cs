@@ -1,5 +1,6 @@
 using Dashhound.Game.Hud;
 using Dashhound.Game.Hud.SaveMe;
+using Dashhound.Engine.Timing;
 using Dashhound.Game.Tests.AfterCrash;
 
 namespace Dashhound.Game.Tests.RunScreen;
@@ -26,5 +27,25 @@ public sealed class RunHistoryRecorderTests
         var last = Assert.Single(history.Latest(30));
         Assert.Equal(first.Id, last.Id);
         Assert.Equal((120, 6, "LargeBarigade"), (last.Score, last.Coins, last.EndedBy));
+    }
+
+    [Fact]
+    public void A_run_is_stamped_by_the_game_wall_clock_not_the_machine_clock()
+    {
+        using var s = new AfterCrashScene(startCoins: 1000);
+        // A date far from today, so a stamp from the machine's clock cannot pass by chance.
+        var clock = new SteppedWallClock(new DateTime(2031, 2, 3, 23, 59, 0));
+        s.world.WallClock = clock;
+        s.StartRun();
+        s.Crash(score: 10, coins: 1);
+        var history = RunHistoryRecorder.HistoryOf(s.world);
+        Assert.Equal(new DateTime(2031, 2, 3, 23, 59, 0), Assert.Single(history.Latest(30)).PlayedAt);
+
+        // Saved over midnight: the same row, stamped when the run finally ended.
+        s.Tap(s.PanelButton("SaveWithCoins"));
+        clock.Advance(TimeSpan.FromMinutes(2));
+        s.Seconds(GameOverPannel.PlayerSaveDelay + 1.2f);
+        s.Crash(score: 30, coins: 1);
+        Assert.Equal(new DateTime(2031, 2, 4, 0, 1, 0), Assert.Single(history.Latest(30)).PlayedAt);
     }
 }
