@@ -118,8 +118,9 @@ public sealed class _DailyRewards : Behaviour
         Grant(d);
         Store.SetInt(CURRENT_DAY, d + 1);
         Store.SetInt(IS_DAILY_REWARD_AVAILABLE, 0);
-        ResetClaimsAndCollected();
+        // The claim time first: the line under the tiles counts the wait for the next gift from it.
         Store.SetString(USER_START_TIME, GetStringTime());
+        ResetClaimsAndCollected();
     }
 
     void Grant(int index)

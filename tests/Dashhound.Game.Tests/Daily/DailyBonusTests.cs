@@ -57,6 +57,7 @@ public sealed class DailyBonusTests
         Assert.Equal(1, s.world.Store.GetInt("CURRUENT_DAY", 0));
         Assert.True(c.Claimed_Image[0].ActiveSelf);
         Assert.Equal(1, s.Plays(SoundFxManager.instance!.chestBoxOpen));
+        Assert.Equal("Next gift in 24h 00m", c.statusText!.text);
         // A second press of a hidden claim finds nothing due.
         c.ClaimYourRewardCallback();
         Assert.Equal(50, s.world.Store.GetInt("coins", 0));
