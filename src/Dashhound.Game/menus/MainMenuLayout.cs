@@ -60,7 +60,7 @@ public static class MainMenuLayout
         var logo = Node(items, "Logo", Top, new Vector2(0f, 430f), new Vector2(800f, 260f));
         var title = Label(logo, "Name", "DASHHOUND", 118f, Top, new Vector2(0f, 75f), new Vector2(800f, 150f), color: P.Gold);
         title.transform.parent!.gameObject.AddComponent<Pulse>().amount = 0.025f;
-        Label(logo, "Tagline", "run, pup, run!", 60f, Top, new Vector2(0f, 185f), new Vector2(800f, 80f));
+        Label(logo, "Tagline", "run, dog, run!", 60f, Top, new Vector2(0f, 185f), new Vector2(800f, 80f));
         // The best score has one place on this screen: the star counter.
         menu.highScoretext = best;
 

@@ -83,7 +83,7 @@ public sealed class HouseRewardedInterstitialAd : IRewardedInterstitialAd
     public void Destroy() => used = true;
 }
 
-/// <summary>A loaded app-open ad: a welcome-back card, shown once.</summary>
+/// <summary>A loaded app-open ad: a welcome card, shown once (the first launch shows it too, so it says no "back").</summary>
 public sealed class HouseAppOpenAd : IAppOpenAd
 {
     readonly HouseAdService service;
@@ -94,7 +94,7 @@ public sealed class HouseAppOpenAd : IAppOpenAd
     public void Show()
     {
         if (used) return;
-        used = service.Open("Welcome back", 0f, null, static () => { });
+        used = service.Open("Welcome", 0f, null, static () => { });
     }
 
     public void Destroy() => used = true;
