@@ -30,6 +30,11 @@ public static class DailyLayouts
             manager.tryOnNextDayDialogue = wheel.spin.tryOnNextDayDialogue;
         }
 
+        // The calendar is on top of the wheel when both are open, so the back key closes it first.
+        menu.backClosesFirst.Add((calendar.PopupPanel!, CloseOf(calendar.PopupPanel!)));
+        menu.backClosesFirst.Add((missions, CloseOf(missions)));
+        menu.backClosesFirst.Add((wheel.dialogue, CloseOf(wheel.dialogue)));
+
         var daily = IconButton(items, "DailyBonus", DailyTextures.Calendar, BottomLeft, new Vector2(115f, -250f), 150f, P.Red, P.RedDark, calendar.OpenFromButton);
         Label(daily.gameObject, "Caption", "DAILY", 40f, Bottom, new Vector2(0f, 36f), new Vector2(220f, 60f));
         var spin = IconButton(items, "SpinWheel", DailyTextures.WheelIcon, BottomRight, new Vector2(-115f, -250f), 150f, P.Gold, P.GoldDark, () =>
@@ -48,6 +53,10 @@ public static class DailyLayouts
             missionsButton.gameObject.AddComponent<MissionBadge>();
         }
     }
+
+    /// <summary>The red cross at the corner of a popup's panel.</summary>
+    static Button CloseOf(GameObject popup) =>
+        FindChild(FindChild(popup.transform, "Panel")!, "Close")!.gameObject.GetComponent<Button>()!;
 
     static Transform? FindChild(Transform t, string name)
     {

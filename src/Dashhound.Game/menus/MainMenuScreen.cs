@@ -41,6 +41,11 @@ public sealed partial class MainMenuScreen : BaseMenu
     public GameObject? videoAdsPopUp, rewardCoin_Panel;
     public Settings.SettingsScreen? settingsScreen;
     public Stats.StatsScreen? statsScreen;
+    /// <summary>
+    /// The popups over the home screen that the back key closes before it asks to quit, topmost first,
+    /// each with the button that closes it (so the key does what a click on it would).
+    /// </summary>
+    public readonly List<(GameObject popup, Button close)> backClosesFirst = new();
 
     public bool _soundOn = true;
     public bool isOn;
@@ -146,6 +151,8 @@ public sealed partial class MainMenuScreen : BaseMenu
         // Esc closes the settings or the stats first; they take it themselves.
         if (settingsScreen?.gameObject.ActiveSelf == true || statsScreen?.gameObject.ActiveSelf == true) return;
         if (settingsScreen?.backTakenFrame == Time.frameCount || statsScreen?.backTakenFrame == Time.frameCount) return;
+        foreach (var (popup, close) in backClosesFirst)
+            if (popup.ActiveInHierarchy) { close.onClick.Invoke(); return; }
         // Nothing to confirm with until the exit popup is part of the scene.
         var menus = MenuManager.Instance;
         if (menus == null || !menus.HasMenu(GameManager.GameState.ExitPopup)) return;
