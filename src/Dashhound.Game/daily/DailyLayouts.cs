@@ -30,10 +30,10 @@ public static class DailyLayouts
             manager.tryOnNextDayDialogue = wheel.spin.tryOnNextDayDialogue;
         }
 
-        // The calendar is on top of the wheel when both are open, so the back key closes it first.
-        menu.backClosesFirst.Add((calendar.PopupPanel!, CloseOf(calendar.PopupPanel!)));
-        menu.backClosesFirst.Add((missions, CloseOf(missions)));
-        menu.backClosesFirst.Add((wheel.dialogue, CloseOf(wheel.dialogue)));
+        // These are over the home screen's own popups, and the calendar over the wheel: the back key closes them in that order.
+        menu.BackCloses(wheel.dialogue, first: true);
+        menu.BackCloses(missions, first: true);
+        menu.BackCloses(calendar.PopupPanel!, first: true);
 
         var daily = IconButton(items, "DailyBonus", DailyTextures.Calendar, BottomLeft, new Vector2(115f, -250f), 150f, P.Red, P.RedDark, calendar.OpenFromButton);
         Label(daily.gameObject, "Caption", "DAILY", 40f, Bottom, new Vector2(0f, 36f), new Vector2(220f, 60f));
@@ -53,10 +53,6 @@ public static class DailyLayouts
             missionsButton.gameObject.AddComponent<MissionBadge>();
         }
     }
-
-    /// <summary>The red cross at the corner of a popup's panel.</summary>
-    static Button CloseOf(GameObject popup) =>
-        FindChild(FindChild(popup.transform, "Panel")!, "Close")!.gameObject.GetComponent<Button>()!;
 
     static Transform? FindChild(Transform t, string name)
     {

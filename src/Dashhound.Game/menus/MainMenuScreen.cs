@@ -47,6 +47,23 @@ public sealed partial class MainMenuScreen : BaseMenu
     /// </summary>
     public readonly List<(GameObject popup, Button close)> backClosesFirst = new();
 
+    /// <summary>Lets the back key close a popup built with a cross at its panel's corner; <paramref name="first"/> for one drawn over those before.</summary>
+    public void BackCloses(GameObject popup, bool first = false)
+    {
+        var panel = Child(popup.transform, "Panel");
+        var close = panel == null ? null : Child(panel, "Close")?.gameObject.GetComponent<Button>();
+        if (close == null) return;
+        if (first) backClosesFirst.Insert(0, (popup, close));
+        else backClosesFirst.Add((popup, close));
+    }
+
+    static Transform? Child(Transform t, string name)
+    {
+        for (int i = 0; i < t.childCount; i++)
+            if (t.GetChild(i).gameObject.name == name) return t.GetChild(i);
+        return null;
+    }
+
     public bool _soundOn = true;
     public bool isOn;
 

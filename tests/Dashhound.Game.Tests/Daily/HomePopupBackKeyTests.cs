@@ -8,7 +8,7 @@ namespace Dashhound.Game.Tests.Daily;
 public sealed class HomePopupBackKeyTests
 {
     [Fact]
-    public void The_back_key_closes_the_calendar_then_the_missions_before_it_asks_to_leave()
+    public void The_back_key_closes_the_calendar_the_missions_and_the_home_popups_before_it_asks_to_leave()
     {
         using var s = MenuScene.WithCalendarDue();
         s.Frames(2);
@@ -36,6 +36,17 @@ public sealed class HomePopupBackKeyTests
             Assert.False(wheel.ActiveInHierarchy);
             Assert.Equal(G.MainMenu, s.State);
         }
+
+        // The home screen's own popups close the same way.
+        foreach (var open in new Action[] { s.Main.MoreGamesBtnCallBack, s.Main.DoubleTapPowerCallBack })
+        {
+            open();
+            s.Frames(1);
+            s.Key(KeyCode.Escape);
+            Assert.False(s.Main.moregamesPopup!.ActiveInHierarchy || s.Main.doulbeTapClick!.ActiveInHierarchy);
+            Assert.Equal(G.MainMenu, s.State);
+        }
+        Assert.True(s.Main.Catobj!.ActiveSelf);
 
         // Nothing left open over the home screen: now the key asks to leave.
         s.Key(KeyCode.Escape);
