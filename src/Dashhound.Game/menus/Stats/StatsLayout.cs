@@ -13,6 +13,9 @@ public static class StatsLayout
 {
     const float Width = 980f, Height = 1480f;
     const float ChartW = 880f, ChartH = 500f;
+    public const float BestMarkW = 330f;
+    /// <summary>How far the best mark's middle may stand from the chart's middle and stay inside the chart.</summary>
+    public const float BestMarkReach = ChartW / 2f - 20f - BestMarkW / 2f;
 
     public static StatsScreen Build(GameObject root)
     {
@@ -51,9 +54,10 @@ public static class StatsLayout
         screen.chartScale = Label(plate.gameObject, "Scale", "", 30f, TopLeft, new Vector2(90f, 30f), new Vector2(160f, 40f), TextAlign.Left, P.GoldLight);
         screen.chartEmpty = Label(plate.gameObject, "Empty", "No runs yet: go and run!", 46f, Centre, Vector2.Zero, new Vector2(800f, 80f));
 
-        var mark = Node(baseLine, "BestMark", Centre, Vector2.Zero, new Vector2(240f, 60f), active: false);
+        // Wide enough for "BEST" and a six-figure score beside the star.
+        var mark = Node(baseLine, "BestMark", Centre, Vector2.Zero, new Vector2(BestMarkW, 60f), active: false);
         Picture(mark, "Star", UiTextures.Star, Left, new Vector2(24f, 0f), new Vector2(56f, 56f));
-        screen.bestMarkText = Label(mark, "Text", "BEST", 32f, Left, new Vector2(150f, 0f), new Vector2(190f, 50f), TextAlign.Left, P.Gold);
+        screen.bestMarkText = Label(mark, "Text", "BEST", 32f, Left, new Vector2(190f, 0f), new Vector2(260f, 50f), TextAlign.Left, P.Gold);
         screen.bestMark = mark;
     }
 

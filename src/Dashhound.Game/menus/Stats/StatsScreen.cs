@@ -86,7 +86,7 @@ public sealed class StatsScreen : Behaviour
                 bestMark.SetActive(true);
                 var mark = RectTransform.Of(bestMark);
                 var barRt = RectTransform.Of(bar.gameObject);
-                mark.anchoredPosition = new System.Numerics.Vector2(Math.Clamp(barRt.anchoredPosition.X, -330f, 330f), -h - 48f);
+                mark.anchoredPosition = new System.Numerics.Vector2(Math.Clamp(barRt.anchoredPosition.X, -StatsLayout.BestMarkReach, StatsLayout.BestMarkReach), -h - 48f);
                 SetText(bestMarkText, "BEST " + runs[at].Score.ToString(CultureInfo.InvariantCulture));
             }
         }
