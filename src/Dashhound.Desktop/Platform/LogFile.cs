@@ -18,6 +18,8 @@ public sealed class LogFile : IDisposable
     readonly int fd;
     readonly FileStream? stream;
     readonly Action<string> sink;
+    readonly DebugLog.SpanSink measureSink;
+    readonly byte[] measureBytes = new byte[2048];
     readonly object gate = new();
     bool disposed;
 
@@ -27,6 +29,7 @@ public sealed class LogFile : IDisposable
         this.fd = fd;
         this.stream = stream;
         sink = Write;
+        measureSink = Write;
     }
 
     public string Path { get; }
@@ -54,6 +57,7 @@ public sealed class LogFile : IDisposable
                 log = new LogFile(path, -1, new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite));
             }
             DebugLog.Sink = log.sink;
+            DebugLog.MeasureSink = log.measureSink;
             return log;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -86,6 +90,35 @@ public sealed class LogFile : IDisposable
         }
     }
 
+    /// <summary>The same line from a span, stamped and encoded in buffers kept for it: nothing is allocated.</summary>
+    public void Write(ReadOnlySpan<char> line)
+    {
+        lock (gate)
+        {
+            if (disposed) return;
+            Span<char> stamp = stackalloc char[24];
+            DateTime.Now.TryFormat(stamp, out int n, "yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
+            int at = Encoding.UTF8.GetBytes(stamp[..n], measureBytes);
+            measureBytes[at++] = (byte)' ';
+            int room = measureBytes.Length - at - 1;
+            var text = line.Length > room / 3 ? line[..(room / 3)] : line;
+            at += Encoding.UTF8.GetBytes(text, measureBytes.AsSpan(at));
+            measureBytes[at++] = (byte)'\n';
+            try
+            {
+                if (stream != null)
+                {
+                    stream.Write(measureBytes, 0, at);
+                    stream.Flush();
+                }
+                else Posix.WriteAll(fd, measureBytes.AsSpan(0, at));
+            }
+            catch (IOException)
+            {
+            }
+        }
+    }
+
     public void Dispose()
     {
         lock (gate)
@@ -93,6 +126,7 @@ public sealed class LogFile : IDisposable
             if (disposed) return;
             disposed = true;
             if (DebugLog.Sink == sink) DebugLog.Sink = null;
+            if (DebugLog.MeasureSink == measureSink) DebugLog.MeasureSink = null;
             stream?.Dispose();
             if (fd >= 0) Posix.Close(fd);
         }

@@ -101,7 +101,16 @@ internal sealed class RenderBatches
     /// </summary>
     public void SortNearestFirst()
     {
-        all.Sort(NearestFirst.Instance);
+        // An insertion sort: the order changes little from frame to frame, so it is nearly linear, and
+        // unlike List.Sort with a comparer it makes no delegate each frame.
+        var order = NearestFirst.Instance;
+        for (int i = 1; i < all.Count; i++)
+        {
+            var b = all[i];
+            int j = i - 1;
+            while (j >= 0 && order.Compare(all[j], b) > 0) { all[j + 1] = all[j]; j--; }
+            all[j + 1] = b;
+        }
         for (int i = 0; i < all.Count; i++)
         {
             var b = all[i];

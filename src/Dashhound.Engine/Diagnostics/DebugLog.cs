@@ -14,6 +14,17 @@ public static class DebugLog
 
     public static Action<string>? Sink { get; set; }
 
+    /// <summary>Receives lines written from a span (<see cref="LogMeasure"/>); the desktop appends them to its file.</summary>
+    public delegate void SpanSink(ReadOnlySpan<char> line);
+    public static SpanSink? MeasureSink { get; set; }
+
+    /// <summary>
+    /// A measurement line the program writes again and again while it runs (the frame rate every few
+    /// seconds), made in a caller's buffer so writing it allocates nothing. It goes to the sink only, not
+    /// into the ring, which holds strings.
+    /// </summary>
+    public static void LogMeasure(ReadOnlySpan<char> line) => MeasureSink?.Invoke(line);
+
     public static void Log(string line)
     {
         lock (gate)

@@ -17,15 +17,19 @@ public sealed class LogFileTests
         var log = LogFile.TryOpen(temp.Path, out var problem);
         Assert.Null(problem);
         DebugLog.Log("coins saved");
+        DebugLog.LogMeasure("60.0 frames per second".AsSpan());
         log!.Dispose();
         DebugLog.Log("after closing");
+        DebugLog.LogMeasure("measured after closing".AsSpan());
 
         Assert.True(File.Exists(path + ".1"));
         // Other tests may log at the same time; what matters is this line, stamped, and nothing after closing.
         var lines = File.ReadAllLines(path);
         Assert.Contains(lines, l => l.EndsWith(" coins saved") && DateTime.TryParse(l[..23], out _));
+        Assert.Contains(lines, l => l.EndsWith(" 60.0 frames per second") && DateTime.TryParse(l[..23], out _));
         Assert.DoesNotContain(lines, l => l.EndsWith("after closing"));
         Assert.Null(DebugLog.Sink);
+        Assert.Null(DebugLog.MeasureSink);
     }
 
     [Fact]

@@ -38,4 +38,34 @@ public class RenderBatchesTests
         Assert.Single(batches.All);
         Assert.Same(Road, batches.All[0].key.Material);
     }
+
+    [Fact]
+    public void Solid_shapes_go_near_first_with_the_ground_after_them_and_see_through_ones_last_far_first()
+    {
+        var batches = new RenderBatches();
+        var grass = new EngineMaterial("grass", Dashhound.Engine.Rendering.Color.Rgb(90, 160, 70));
+        var glow = new EngineMaterial("glow", new Dashhound.Engine.Rendering.Color(1f, 1f, 0.5f, 0.5f));
+        var smoke = new EngineMaterial("smoke", new Dashhound.Engine.Rendering.Color(0.5f, 0.5f, 0.5f, 0.5f));
+        var ground = new RenderBatches.Key((int)Shape.Plane, grass, Transparent: false, Mirrored: false);
+        var near = new RenderBatches.Key((int)Shape.Box, Road, Transparent: false, Mirrored: false);
+        var far = new RenderBatches.Key((int)Shape.Box, Sparkle, Transparent: false, Mirrored: false);
+        var nearGlow = new RenderBatches.Key((int)Shape.Sphere, glow, Transparent: true, Mirrored: false);
+        var farSmoke = new RenderBatches.Key((int)Shape.Sphere, smoke, Transparent: true, Mirrored: false);
+
+        for (int frame = 0; frame < 2; frame++)
+        {
+            batches.Clear();
+            batches.Add(nearGlow, default(Mesh), Matrix4x4.Identity, 4f);
+            batches.Add(ground, default(Mesh), Matrix4x4.Identity, 1f);
+            batches.Add(far, default(Mesh), Matrix4x4.CreateTranslation(0, 0, 90), 90f);
+            batches.Add(farSmoke, default(Mesh), Matrix4x4.Identity, 50f);
+            batches.Add(far, default(Mesh), Matrix4x4.CreateTranslation(0, 0, 30), 30f);
+            batches.Add(near, default(Mesh), Matrix4x4.Identity, 10f);
+            batches.SortNearestFirst();
+
+            Assert.Equal(new[] { near, far, ground, farSmoke, nearGlow }, batches.All.Select(b => b.key));
+            // Within a batch too, the nearer shape is drawn first.
+            Assert.Equal(new[] { 30f, 90f }, batches.All[1].transforms.Take(2).Select(m => m.M43));
+        }
+    }
 }
