@@ -80,6 +80,8 @@ public static class PlayerNotices
     internal static void Draw(UiFont font, Viewport viewport)
     {
         CopyAsked();
+        // Asked every frame: with nothing to say it must cost nothing (Current builds a list).
+        lock (gate) if (notices.Count == 0) return;
         var shown = Current;
         if (shown.Count == 0 || viewport.IsEmpty) return;
         float size = MathF.Max(12f, viewport.Width / 30f);
