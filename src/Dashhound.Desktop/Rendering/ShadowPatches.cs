@@ -43,7 +43,8 @@ internal sealed class ShadowPatches : IDisposable
         float left = size / 2f, top = Drop * size - size / 4f;
         int tw = w + size, th = h + size;
         var pixels = new RlColor[tw * th];
-        const int Sub = 3;
+        // One sample at each texel's centre, as the rasteriser decides which pixels a layer covers.
+        const int Sub = 1;
         for (int y = 0; y < th; y++)
             for (int x = 0; x < tw; x++)
             {
