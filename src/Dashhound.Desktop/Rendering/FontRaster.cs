@@ -39,6 +39,13 @@ internal sealed unsafe class FontRaster
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
         Raylib.ImageMipmaps(&atlas);
+        // Each glyph's own picture is only needed to build the atlas; text is drawn from the atlas, so the
+        // pictures (megabytes at this size) are let go now. Unloading the font later frees nothing twice.
+        for (int i = 0; i < codepoints.Length; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
         return new FontRaster(glyphs, recs, atlas, codepoints.Length, size);
     }
 
