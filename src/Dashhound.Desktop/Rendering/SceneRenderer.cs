@@ -71,7 +71,7 @@ public sealed class SceneRenderer : IDisposable
     {
         float aspect = vw / (float)vh;
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
-        Fill(world, camera, aspect);
+        Fill(world, camera, aspect, vh);
         LastPrepareMilliseconds = gatherMs + System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
 
         var camPos = camera.transform.Position;
@@ -119,8 +119,13 @@ public sealed class SceneRenderer : IDisposable
         LastInstances = batches.InstanceCount;
     }
 
-    void Fill(World world, EngineCamera camera, float aspect)
+    // Below this radius on screen, in pixels, a round shape is drawn with its coarse mesh.
+    const float TinyRadiusPixels = 5f;
+
+    void Fill(World world, EngineCamera camera, float aspect, int viewportHeight)
     {
+        // A unit of size at a unit of distance covers this many pixels of the viewport's height.
+        float pixelsPerUnit = viewportHeight * 0.5f / MathF.Tan(camera.fieldOfView * MathF.PI / 360f);
         var renderers = world.Rendering.Shapes;
         batches.Clear();
         var frustum = new ViewFrustum(camera, aspect);
@@ -129,8 +134,11 @@ public sealed class SceneRenderer : IDisposable
         {
             var r = renderers[i];
             if (!camera.Sees(r.gameObject.layer)) continue;
-            var fitted = meshes.For(r.shape, r.size);
-            var placed = fitted.fit * r.WorldMatrix();
+            var unit = r.WorldMatrix();
+            bool tiny = UnitMeshes.IsRound(r.shape) && ViewFrustum.BoundingRadius(unit) * pixelsPerUnit
+                < TinyRadiusPixels * Vector3.Distance(unit.Translation, eye);
+            var fitted = meshes.For(r.shape, r.size, tiny);
+            var placed = fitted.fit * unit;
             if (!frustum.MayContain(placed)) continue;
 
             var m = r.material ?? ShapeRenderer.DefaultMaterial;

@@ -17,6 +17,11 @@ internal sealed class ShadowPatches : IDisposable
     const float Drop = 0.35f;
 
     readonly Dictionary<(int w, int h, int radius, int size), (Texture2D texture, NPatchInfo patch)> patches = new();
+    // A bound on textures kept; past it they are all let go and built again as needed.
+    const int MostKept = 128;
+    const int SizeStep = 4;
+
+    static int Step(int pixels) => Math.Max(SizeStep, pixels / SizeStep * SizeStep);
 
     /// <summary>Paints the shadow of a panel at <paramref name="rect"/> (screen pixels) under a panel of the given opacity.</summary>
     public void Paint(Rectangle rect, float radius, float size, float alpha)
@@ -26,10 +31,16 @@ internal sealed class ShadowPatches : IDisposable
         int r = Math.Max(0, (int)MathF.Round(radius));
         // Beyond this the panel's straight middle is all that grows, and one texture serves every length.
         int longest = 2 * (r + s) + 4;
-        int w = Math.Min((int)MathF.Ceiling(rect.Width), longest);
-        int h = Math.Min((int)MathF.Ceiling(rect.Height), longest);
+        // Sizes go in steps of a few pixels, the nine-patch stretching the difference: a panel that pulses
+        // or slides in would otherwise want a new texture for every size it passes through.
+        int w = Math.Min(Step((int)MathF.Floor(rect.Width)), longest);
+        int h = Math.Min(Step((int)MathF.Floor(rect.Height)), longest);
         var key = (w, h, r, s);
-        if (!patches.TryGetValue(key, out var p)) patches[key] = p = Build(w, h, r, s);
+        if (!patches.TryGetValue(key, out var p))
+        {
+            if (patches.Count >= MostKept) Dispose();
+            patches[key] = p = Build(w, h, r, s);
+        }
 
         float left = s / 2f, top = Drop * s - s / 4f;
         var dest = new Rectangle(rect.X - left, rect.Y + top, rect.Width + s, rect.Height + s);

@@ -6,6 +6,8 @@ namespace Dashhound.Desktop.Rendering;
 
 /// <summary>
 /// One indexed mesh per shape, each spanning -0.5..0.5 on every axis so a renderer's size scales it directly.
+/// Round shapes also come in a coarse version for when they are only a few pixels across (a coin far up the
+/// street): there its 24 sides and an octagon cover the same pixels, at a fraction of the triangles.
 /// </summary>
 internal sealed class UnitMeshes : IDisposable
 {
@@ -15,6 +17,8 @@ internal sealed class UnitMeshes : IDisposable
 
     readonly Mesh[] meshes = new Mesh[8];
     readonly Dictionary<int, Mesh> capsules = new();
+    readonly Mesh[] tinyMeshes = new Mesh[8];
+    readonly Dictionary<int, Mesh> tinyCapsules = new();
 
     public UnitMeshes()
     {
@@ -25,33 +29,46 @@ internal sealed class UnitMeshes : IDisposable
         meshes[(int)Shape.Cone] = RoundMeshes.Cone(14);
         meshes[(int)Shape.Wedge] = MeshBuilder.Wedge();
         meshes[(int)Shape.Disc] = RoundMeshes.Cylinder(24);
-        meshes[(int)Shape.Capsule] = Capsule(0).mesh;
+        meshes[(int)Shape.Capsule] = Capsule(0, tiny: false).mesh;
+        tinyMeshes[(int)Shape.Cylinder] = RoundMeshes.Cylinder(8);
+        tinyMeshes[(int)Shape.Sphere] = RoundMeshes.Sphere(5, 8);
+        tinyMeshes[(int)Shape.Cone] = RoundMeshes.Cone(8);
+        tinyMeshes[(int)Shape.Disc] = RoundMeshes.Cylinder(10);
     }
 
-    /// <summary>Mesh key for batching, the mesh, and the engine-space matrix that fits it to the unit box.</summary>
-    public (int key, Mesh mesh, Matrix4x4 fit) For(Shape shape, Vector3 size)
+    /// <summary>Whether the shape has a coarse version (see <see cref="For"/>).</summary>
+    public static bool IsRound(Shape shape) => shape is Shape.Cylinder or Shape.Sphere or Shape.Cone or Shape.Disc or Shape.Capsule;
+
+    /// <summary>
+    /// Mesh key for batching, the mesh, and the engine-space matrix that fits it to the unit box; with
+    /// <paramref name="tiny"/> a round shape's coarse version.
+    /// </summary>
+    public (int key, Mesh mesh, Matrix4x4 fit) For(Shape shape, Vector3 size, bool tiny = false)
     {
+        tiny &= IsRound(shape);
         switch (shape)
         {
             case Shape.Capsule:
             {
                 float ratio = MathF.Abs(size.X) < 1e-6f ? 1f : MathF.Abs(size.Y / size.X);
                 int step = (int)MathF.Round((Math.Clamp(ratio, 1f, CapsuleMaxRatio) - 1f) / CapsuleStep);
-                var (mesh, height) = Capsule(step);
-                return (100 + step, mesh, Matrix4x4.CreateScale(1f, 1f / height, 1f));
+                var (mesh, height) = Capsule(step, tiny);
+                return ((tiny ? 300 : 100) + step, mesh, Matrix4x4.CreateScale(1f, 1f / height, 1f));
             }
             default:
-                return ((int)shape, meshes[(int)shape], Matrix4x4.Identity);
+                return tiny ? (50 + (int)shape, tinyMeshes[(int)shape], Matrix4x4.Identity)
+                    : ((int)shape, meshes[(int)shape], Matrix4x4.Identity);
         }
     }
 
-    (Mesh mesh, float height) Capsule(int step)
+    (Mesh mesh, float height) Capsule(int step, bool tiny)
     {
         float height = 1f + step * CapsuleStep;
-        if (!capsules.TryGetValue(step, out var mesh))
+        var cache = tiny ? tinyCapsules : capsules;
+        if (!cache.TryGetValue(step, out var mesh))
         {
-            mesh = MeshBuilder.Capsule(height);
-            capsules[step] = mesh;
+            mesh = tiny ? MeshBuilder.Capsule(height, slices: 8, capRings: 2) : MeshBuilder.Capsule(height);
+            cache[step] = mesh;
         }
         return (mesh, height);
     }
@@ -62,5 +79,8 @@ internal sealed class UnitMeshes : IDisposable
             if (i != (int)Shape.Capsule) Raylib.UnloadMesh(meshes[i]);
         foreach (var m in capsules.Values) Raylib.UnloadMesh(m);
         capsules.Clear();
+        foreach (var m in tinyMeshes) if (m.VaoId != 0 || m.VertexCount > 0) Raylib.UnloadMesh(m);
+        foreach (var m in tinyCapsules.Values) Raylib.UnloadMesh(m);
+        tinyCapsules.Clear();
     }
 }

@@ -29,15 +29,15 @@ internal readonly struct ViewFrustum
     }
 
     /// <summary>Whether a unit shape placed by an engine-space matrix may show.</summary>
-    public bool MayContain(in Matrix4x4 world)
+    public bool MayContain(in Matrix4x4 world) => MayContain(world.Translation, BoundingRadius(world));
+
+    /// <summary>Half the diagonal of the scaled unit box, which holds every unit shape.</summary>
+    public static float BoundingRadius(in Matrix4x4 world)
     {
-        var centre = world.Translation;
         float sx = new Vector3(world.M11, world.M12, world.M13).LengthSquared();
         float sy = new Vector3(world.M21, world.M22, world.M23).LengthSquared();
         float sz = new Vector3(world.M31, world.M32, world.M33).LengthSquared();
-        // Half the diagonal of the scaled unit box holds every unit shape.
-        float radius = 0.5f * MathF.Sqrt(sx + sy + sz);
-        return MayContain(centre, radius);
+        return 0.5f * MathF.Sqrt(sx + sy + sz);
     }
 
     public bool MayContain(Vector3 centre, float radius)
