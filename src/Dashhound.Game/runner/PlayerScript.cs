@@ -89,6 +89,10 @@ public sealed partial class PlayerScript : Behaviour
         previousLane = currentLane;
         gravity = Manager.gravity;
         speed = Manager.playerStartSpeed;
+        // The dog starts on the street, so it runs from its first frame. The controller reports ground only
+        // after a move, and waiting for that cost one frame of travel: a longer stretch the lower the frame
+        // rate, which shifted every later move along the street and with it the coins the dog met.
+        moveDirection = RunVelocity(speedBoostDueToJetPack, isJetPackActive);
         InvokeRepeating(nameof(EnemyInstance), 40f, 60f);
     }
 

@@ -1,5 +1,6 @@
 using Dashhound.Engine.Core;
 using Dashhound.Engine.Diagnostics;
+using Dashhound.Engine.Timing;
 using Dashhound.Game.Autoplay;
 using Dashhound.Game.Hud;
 using Dashhound.Game.Runner;
@@ -17,15 +18,21 @@ public sealed class BotWorld : IDisposable
     /// <summary>Scene loads the harness made because the bot had stopped after a crash.</summary>
     public int Reloads { get; private set; }
 
-    public BotWorld(int seed, float dt, bool withBot = true)
+    public BotWorld(int seed, float dt, bool withBot = true, DateTime? wordPendingOn = null)
     {
         DebugLog.Clear();
         this.dt = dt;
         world = new World(seed: seed);
         world.Scenes.Register(Scene1.Index, Scene1.Build);
-        // Today's word already spelled: the seeded street then holds the same pickups whatever the date.
-        world.Store.SetInt(SaveKeys.LetterWordDay, Dashhound.Game.Daily.LetterWords.DayNumber(world.WallClock.Now));
-        Dashhound.Game.Daily.LetterProgress.SetComplete(world.Store, true);
+        // A chosen day with its word still to spell lays that day's letters in the street.
+        if (wordPendingOn is DateTime day)
+            world.WallClock = new SteppedWallClock(day);
+        else
+        {
+            // Today's word already spelled: the seeded street then holds the same pickups whatever the date.
+            world.Store.SetInt(SaveKeys.LetterWordDay, Dashhound.Game.Daily.LetterWords.DayNumber(world.WallClock.Now));
+            Dashhound.Game.Daily.LetterProgress.SetComplete(world.Store, true);
+        }
         if (withBot) bot = AutoPlayer.Attach(world);
         world.Scenes.LoadScene(Scene1.Index);
     }

@@ -28,16 +28,26 @@ public class FrameRateContactTests
 
     public FrameRateContactTests(ITestOutputHelper output) => this.output = output;
 
+    // A day whose word is not yet spelled puts a letter in place of the first power-up; any fixed day gives
+    // the same street, and the run then grazes a coin in the middle of the lane change at 11.5 s.
+    static readonly DateTime WordPendingDay = new(2026, 12, 24, 12, 0, 0);
+
     [Theory]
-    [InlineData(5)]
-    [InlineData(17)]
-    public void Coins_and_crash_match_at_20_and_144_frames_per_second(int seed)
+    [InlineData(5, false)]
+    [InlineData(17, false)]
+    [InlineData(17, true)]
+    public void Coins_and_crash_match_at_20_and_144_frames_per_second(int seed, bool wordPending)
     {
-        var slow = Play(seed, 1f / 20f);
-        var fast = Play(seed, 1f / 144f);
+        DateTime? day = wordPending ? WordPendingDay : null;
+        var slow = Play(seed, 1f / 20f, day);
+        var fast = Play(seed, 1f / 144f, day);
         output.WriteLine($"20 fps: {slow.coins} coins, crash at z {slow.crashZ:0.00}; 144 fps: {fast.coins} coins, crash at z {fast.crashZ:0.00}");
 
         Assert.True(slow.coins > 0, "the script collected nothing, so it compares nothing");
+        // Each move begins at the same moment at both rates, so it must begin at the same place along the
+        // street too; otherwise a coin met at the edge of a lane change is met at one rate only.
+        Assert.Equal(slow.movesAtZ.Count, fast.movesAtZ.Count);
+        for (int i = 0; i < slow.movesAtZ.Count; i++) Assert.Equal(slow.movesAtZ[i], fast.movesAtZ[i], 0.05f);
         Assert.Equal(slow.coins, fast.coins);
         Assert.NotNull(slow.crashZ);
         Assert.NotNull(fast.crashZ);
@@ -45,15 +55,16 @@ public class FrameRateContactTests
         Assert.InRange(slow.crashZ!.Value - fast.crashZ!.Value, -0.5f, 50f * (1f / 20f) + 0.5f);
     }
 
-    static (int coins, float? crashZ) Play(int seed, float dt)
+    static (int coins, float? crashZ, List<float> movesAtZ) Play(int seed, float dt, DateTime? wordPendingOn)
     {
-        using var run = new BotWorld(seed, dt, withBot: false);
+        using var run = new BotWorld(seed, dt, withBot: false, wordPendingOn);
         while (run.Time < RunStartsAt - 1e-4f) run.Frame();
         RunStart.Begin();
 
         int next = 0;
         KeyCode held = KeyCode.None;
         float? crashZ = null;
+        var movesAtZ = new List<float>();
         while (run.Time < 40f && crashZ == null)
         {
             if (held != KeyCode.None)
@@ -66,10 +77,11 @@ public class FrameRateContactTests
             {
                 held = Script[next++].key;
                 run.world.Input.QueueKeyDown(held);
+                movesAtZ.Add(run.Player!.transform.Position.Z);
             }
             run.Frame();
             if (Game.gameState == Game.GameState.GameOver) crashZ = run.Player!.transform.Position.Z;
         }
-        return (run.Gui!.coinsCollected, crashZ);
+        return (run.Gui!.coinsCollected, crashZ, movesAtZ);
     }
 }
