@@ -48,11 +48,12 @@ public static class CharacterSelectionLayout
 
     static void BuildTop(GameObject root, Character_Selection screen)
     {
-        var band = Plate(root, "TopBand", Top, new Vector2(0f, 190f), new Vector2(1080f, 380f), P.PanelBlue, 0f);
+        // The top row sits below the banner strip, which the picker shows after the splash and would hide home.
+        var band = Plate(root, "TopBand", Top, new Vector2(0f, 220f), new Vector2(1080f, 440f), P.PanelBlue, 0f);
         band.raycastTarget = true;
-        IconButton(root, "Home", UiTextures.Home, TopLeft, new Vector2(100f, 100f), 140f, P.Orange, P.OrangeDark, screen.HomeBtn);
-        screen.coinText = CoinCounter(root, "Coins", TopRight, new Vector2(-220f, 100f), 380f);
-        Title(root, "CHOOSE YOUR DOG", Top, new Vector2(0f, 270f), 96f);
+        IconButton(root, "Home", UiTextures.Home, TopLeft, new Vector2(100f, Hud.HudLayout.BannerBand + 100f), 140f, P.Orange, P.OrangeDark, screen.HomeBtn);
+        screen.coinText = CoinCounter(root, "Coins", TopRight, new Vector2(-220f, Hud.HudLayout.BannerBand + 100f), 380f);
+        Title(root, "CHOOSE YOUR DOG", Top, new Vector2(0f, Hud.HudLayout.BannerBand + 225f), 90f);
     }
 
     static void BuildCarousel(GameObject root, Character_Selection screen)
