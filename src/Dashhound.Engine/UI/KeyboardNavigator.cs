@@ -63,9 +63,15 @@ public sealed class KeyboardNavigator
         seen.Add(new Candidate { button = button, rect = frame.Rect, alpha = alpha, radius = radius });
     }
 
+    /// <summary>A shortcut on <paramref name="key"/> pressed a button in this frame: the key is spent, and nothing else should act on it.</summary>
+    public bool ShortcutTook(KeyCode key) => shortcutKeys.Contains(key);
+
+    readonly List<KeyCode> shortcutKeys = new();
+
     internal void Route(InputState input)
     {
         PressedThisFrame = false;
+        shortcutKeys.Clear();
         if (input.PointerDown) inUse = false;
         int step = Step(input);
         bool press = input.GetKeyDown(KeyCode.Enter) || input.GetKeyDown(KeyCode.Space) || input.GetKeyDown(KeyCode.PadSouth);
@@ -245,7 +251,11 @@ public sealed class KeyboardNavigator
             var s = shortcuts[i];
             if (s.key == KeyCode.None || !input.GetKeyDown(s.key) || s.Button is not { } b) continue;
             int at = IndexInSeen(b);
-            if (at >= 0 && Reachable(seen[at])) Press(b);
+            if (at >= 0 && Reachable(seen[at]))
+            {
+                Press(b);
+                if (!shortcutKeys.Contains(s.key)) shortcutKeys.Add(s.key);
+            }
         }
     }
 }

@@ -93,10 +93,8 @@ public sealed partial class HudController
         return sprites.Count > 0;
     }
 
-    protected override void OnEnable()
-    {
-        // The banner swap of the run screen belongs here once the ad manager is in the scene.
-    }
+    // Every return to the run (its start, a save, a resume) puts the strip back in place of whatever was up.
+    protected override void OnEnable() => Services.AdsManagerWrapper.Instance?.SwapToAdaptiveBanner();
 
     /// <summary>Pays a video chest watched in the store, then shows the buttons that have stock.</summary>
     public void GiveChestReward()
@@ -160,9 +158,12 @@ public sealed partial class HudController
             DebugLog.Log("Pause pressed: no pause menu yet.");
             return;
         }
-        // The interstitial and the banner swap go here once the ad manager is in the scene.
         if (GameManager.Instance is { isFlyingOn: true }) SilenceJetpack();
+        // Frozen before the interstitial opens, so closing the ad gives back the paused clock, not a running one.
         World.Clock.timeScale = 0f;
+        var ads = Services.AdsManagerWrapper.Instance;
+        ads?.ShowInterstitial();
+        ads?.SwapToRectBanner();
         SoundManager.Instance?.otherLoop?.Stop();
         menus.PushMenu(GameManager.GameState.PAUSEMENU);
     }
@@ -179,10 +180,7 @@ public sealed partial class HudController
         }
     }
 
-    public void HideBannerAd()
-    {
-        // Nothing to hide until the ad manager is in the scene.
-    }
+    public void HideBannerAd() => Services.AdsManagerWrapper.Instance?.HideBannerAds();
 
     GameObject? Button(int i) => i < powersUps_Buttons.Count ? powersUps_Buttons[i] : null;
 

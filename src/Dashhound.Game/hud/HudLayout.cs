@@ -19,8 +19,8 @@ public static class HudLayout
 {
     public const float BarWidth = 420f, BarHeight = 96f, BarGap = 18f;
     public const float PowerButtonSize = 170f;
-    /// <summary>The top strip the run's banner ad takes (135 high); the pause button and counters sit below it.</summary>
-    public const float BannerBand = 150f;
+    /// <summary>The top strip the run's banner ad takes; the pause button and counters sit below it.</summary>
+    public const float BannerBand = Ui.BannerBand.Strip;
 
     /// <summary>Builds the screen under <paramref name="canvas"/> and wires the run's counters to it.</summary>
     public static HudController Build(GameObject canvas, GamePlayGUI? gui)

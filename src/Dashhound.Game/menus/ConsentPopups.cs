@@ -17,7 +17,7 @@ public static class ConsentPopups
         Picture(sp, "Gear", UiTextures.Gear, Top, new Vector2(0f, 270f), new Vector2(150f, 150f), P.Sky);
         Body(sp, "Text", "Review how your data is used?", 46f, Top, new Vector2(0f, 410f), new Vector2(800f, 70f));
         BigButton(sp, "Yes", "YES", Bottom, new Vector2(-190f, -110f), new Vector2(320f, 150f), P.Green, P.GreenDark, menu.OnSettingsYesClicked, 64f);
-        BigButton(sp, "No", "NO", Bottom, new Vector2(190f, -110f), new Vector2(320f, 150f), P.Red, P.RedDark, menu.OnSettingsNoClicked, 64f);
+        BigButton(sp, "No", "NO", Bottom, new Vector2(190f, -110f), new Vector2(320f, 150f), P.Red, P.RedDark, menu.OnSettingsNoClicked, 64f).ClosesOnBack();
         menu.SettingsPopup = settings;
 
         var cp = Popup(root, "Consent", new Vector2(900f, 1000f), out var consent);

@@ -16,6 +16,8 @@ namespace Dashhound.Game.Menus;
 /// </summary>
 public static class MainMenuLayout
 {
+    const float CounterRow = BannerBand.Strip + BannerBand.Gap + 60f, ButtonRow = CounterRow + 150f;
+
     public static MainMenuScreen Build(GameObject canvas)
     {
         // Built switched off: the menu manager wakes every menu once, then shows the first.
@@ -57,18 +59,19 @@ public static class MainMenuLayout
 
     static void BuildTop(GameObject items, MainMenuScreen menu)
     {
-        var coins = CoinCounter(items, "Coins", TopLeft, new Vector2(220f, 90f), 380f);
-        var best = Counter(items, "BestScore", UiTextures.Star, TopRight, new Vector2(-220f, 90f), 380f, "0");
+        // Counters under the banner strip, the round buttons under them.
+        var coins = CoinCounter(items, "Coins", TopLeft, new Vector2(220f, CounterRow), 380f);
+        var best = Counter(items, "BestScore", UiTextures.Star, TopRight, new Vector2(-220f, CounterRow), 380f, "0");
         menu.lifeTimecoins = new[] { coins, best };
 
-        var logo = Node(items, "Logo", Top, new Vector2(0f, 430f), new Vector2(800f, 260f));
+        var logo = Node(items, "Logo", Top, new Vector2(0f, ButtonRow + 175f), new Vector2(800f, 260f));
         var title = Label(logo, "Name", "DASHHOUND", 118f, Top, new Vector2(0f, 75f), new Vector2(800f, 150f), color: P.Gold);
         title.transform.parent!.gameObject.AddComponent<Pulse>().amount = 0.025f;
         Label(logo, "Tagline", "run, dog, run!", 60f, Top, new Vector2(0f, 185f), new Vector2(800f, 80f));
         // The best score has one place on this screen: the star counter.
         menu.highScoretext = best;
 
-        var sound = IconButton(items, "Sound", UiTextures.SoundOn, TopRight, new Vector2(-100f, 230f), 130f, P.Orange, P.OrangeDark, menu.Sound);
+        var sound = IconButton(items, "Sound", UiTextures.SoundOn, TopRight, new Vector2(-100f, ButtonRow), 130f, P.Orange, P.OrangeDark, menu.Sound);
         menu._SoundImage = IconOf(sound);
         menu._SoundOnSprite = UiTextures.SoundOn;
         menu._SoundOffSprite = UiTextures.SoundOff;
@@ -76,9 +79,9 @@ public static class MainMenuLayout
 
     static void BuildSides(GameObject items, MainMenuScreen menu)
     {
-        IconButton(items, "MenuButton", UiTextures.Menu, TopLeft, new Vector2(100f, 230f), 130f, P.Purple, P.PurpleDark, menu.MenuBtnCallBack);
+        IconButton(items, "MenuButton", UiTextures.Menu, TopLeft, new Vector2(100f, ButtonRow), 130f, P.Purple, P.PurpleDark, menu.MenuBtnCallBack);
 
-        // The side buttons wait off the left edge until the menu button slides them out.
+        // The side buttons wait off the left edge until the menu button slides them out into a row beside it.
         var side = new List<SlideIn>();
         // The gear opens the game's settings; the consent settings are a row inside them.
         side.Add(SideButton(items, "Settings", UiTextures.Gear, 0, menu.OpenSettings));
@@ -113,7 +116,7 @@ public static class MainMenuLayout
     static SlideIn SideButton(GameObject items, string name, ProceduralTexture icon, int row, Action onClick)
     {
         float x = 250f + row * 150f;
-        var b = IconButton(items, name, icon, TopLeft, new Vector2(x, 230f), 130f, P.PanelBlue, P.PanelBlueDark, onClick);
+        var b = IconButton(items, name, icon, TopLeft, new Vector2(x, ButtonRow), 130f, P.PanelBlue, P.PanelBlueDark, onClick);
         var slide = b.gameObject.AddComponent<SlideIn>();
         // Waiting off the left edge, they pass under the menu button on their way out.
         slide.offset = new Vector2(-x - 160f, 0f);
@@ -201,7 +204,7 @@ public static class MainMenuLayout
         {
             popup.SetActive(false);
             menu.Catobj?.SetActive(true);
-        });
+        }).ClosesOnBack();
         menu.moregamesPopup = popup;
     }
 
@@ -211,7 +214,7 @@ public static class MainMenuLayout
         var panel = Popup(root, "VideoAds", new Vector2(820f, 640f), out var popup);
         Label(panel, "Title", "FREE COINS", 84f, Top, new Vector2(0f, 100f), new Vector2(780f, 110f), color: P.Gold);
         BigButton(panel, "Watch", "+" + Balance.FreeCoinsVideoReward, Bottom, new Vector2(0f, -120f), new Vector2(420f, 150f), P.Orange, P.OrangeDark, menu.RewardedBtnClick, 64f);
-        IconButton(panel, "Close", UiTextures.Close, TopRight, new Vector2(-20f, 20f), 110f, P.Red, P.RedDark, menu.disableAdsPopUp);
+        IconButton(panel, "Close", UiTextures.Close, TopRight, new Vector2(-20f, 20f), 110f, P.Red, P.RedDark, menu.disableAdsPopUp).ClosesOnBack();
         menu.videoAdsPopUp = popup;
         var reward = Fill(root, "RewardCoins", active: false);
         Backdrop(reward);

@@ -164,7 +164,7 @@ public sealed partial class MainMenuScreen : BaseMenu
         FinishPendingIntro();
 
         var gm = GameManager.Instance;
-        if (gm == null || !Input.GetKeyDown(KeyCode.Escape) || gm.isExitCall) return;
+        if (gm == null || !Ui.BackKey.Pressed(World) || gm.isExitCall) return;
         // Esc closes the settings or the stats first; they take it themselves.
         if (settingsScreen?.gameObject.ActiveSelf == true || statsScreen?.gameObject.ActiveSelf == true) return;
         if (settingsScreen?.backTakenFrame == Time.frameCount || statsScreen?.backTakenFrame == Time.frameCount) return;

@@ -47,7 +47,7 @@ public static class UnicornPopup
         {
             popup.SetActive(false);
             for (int i = 0; i < heroes.Length; i++) heroes[i].SetActive(false);
-        });
+        }).ClosesOnBack();
 
         menu.doulbeTapClick = popup;
         menu.doulbeBuyerBtn = buy.gameObject;

@@ -48,12 +48,14 @@ public static class CharacterSelectionLayout
 
     static void BuildTop(GameObject root, Character_Selection screen)
     {
-        // The top row sits below the banner strip, which the picker shows after the splash and would hide home.
-        var band = Plate(root, "TopBand", Top, new Vector2(0f, 220f), new Vector2(1080f, 440f), P.PanelBlue, 0f);
+        // The top row sits under the banner strip, the title under the row.
+        float row = BannerBand.Strip + BannerBand.Gap + 70f;
+        var band = Plate(root, "TopBand", Top, new Vector2(0f, (row + 200f) / 2f), new Vector2(1080f, row + 200f), P.PanelBlue, 0f);
         band.raycastTarget = true;
-        IconButton(root, "Home", UiTextures.Home, TopLeft, new Vector2(100f, Hud.HudLayout.BannerBand + 100f), 140f, P.Orange, P.OrangeDark, screen.HomeBtn);
-        screen.coinText = CoinCounter(root, "Coins", TopRight, new Vector2(-220f, Hud.HudLayout.BannerBand + 100f), 380f);
-        Title(root, "CHOOSE YOUR DOG", Top, new Vector2(0f, Hud.HudLayout.BannerBand + 225f), 90f);
+        // Esc goes home from the picker as its Home button does, whenever that button could be pressed.
+        IconButton(root, "Home", UiTextures.Home, TopLeft, new Vector2(100f, row), 140f, P.Orange, P.OrangeDark, screen.HomeBtn).ClosesOnBack();
+        screen.coinText = CoinCounter(root, "Coins", TopRight, new Vector2(-220f, row), 380f);
+        Title(root, "CHOOSE YOUR DOG", Top, new Vector2(0f, row + 130f), 96f);
     }
 
     static void BuildCarousel(GameObject root, Character_Selection screen)

@@ -15,7 +15,9 @@ namespace Dashhound.Game.Progression;
 /// </summary>
 public static class StoreLayout
 {
-    const float CardWidth = 1000f, CardHeight = 300f;
+    const float CardWidth = 1000f, CardHeight = 260f, CardGap = 24f;
+    /// <summary>Home and the coins sit under the banner strip; the title under them; the cards under the band.</summary>
+    const float TopRow = BannerBand.Strip + BannerBand.Gap + 70f, TopBandHeight = TopRow + 200f, CardsTop = TopBandHeight + 22f;
     const float PipBarWidth = 430f, PipBarHeight = 46f, PipCorner = 8f;
 
     static readonly string[] Names = { "MAGNET", "JETPACK", "DOUBLE COINS" };
@@ -41,7 +43,8 @@ public static class StoreLayout
         Picture(root, "Glow", UiTextures.Glow, Top, new Vector2(0f, 360f), new Vector2(1400f, 700f), P.White.WithAlpha(0.45f));
 
         var coins = BuildTop(root, store);
-        var cards = Node(root, "Upgrades", Top, new Vector2(0f, 870f), new Vector2(CardWidth, 3 * CardHeight + 60f));
+        const float cardsHeight = 3 * CardHeight + 2 * CardGap;
+        var cards = Node(root, "Upgrades", Top, new Vector2(0f, CardsTop + cardsHeight / 2f), new Vector2(CardWidth, cardsHeight));
         var onBuy = new Action[] { store.BuyMagnet, store.BuyFlyingJet, store.BuyDoubleCoins };
         for (int i = 0; i < 3; i++) BuildCard(cards, store, i, onBuy[i]);
         BuildShelf(root, store);
@@ -54,22 +57,22 @@ public static class StoreLayout
 
     static Text BuildTop(GameObject root, _StoreManagers store)
     {
-        var band = Plate(root, "TopBand", Top, new Vector2(0f, 170f), new Vector2(1080f, 340f), P.PanelBlue, 0f);
+        var band = Plate(root, "TopBand", Top, new Vector2(0f, TopBandHeight / 2f), new Vector2(1080f, TopBandHeight), P.PanelBlue, 0f);
         band.raycastTarget = true;
-        Plate(root, "TopEdge", Top, new Vector2(0f, 340f), new Vector2(1080f, 12f), P.PanelBlueDark, 0f);
+        Plate(root, "TopEdge", Top, new Vector2(0f, TopBandHeight), new Vector2(1080f, 12f), P.PanelBlueDark, 0f);
         // Enter takes the safe way out first; spending coins is always a choice made with the ring.
-        IconButton(root, "Home", UiTextures.Home, TopLeft, new Vector2(100f, 100f), 140f, P.Orange, P.OrangeDark, store.CloseStoreCallBack)
+        IconButton(root, "Home", UiTextures.Home, TopLeft, new Vector2(100f, TopRow), 140f, P.Orange, P.OrangeDark, store.CloseStoreCallBack)
             .gameObject.AddComponent<KeyboardDefault>();
-        var coins = CoinCounter(root, "Coins", TopRight, new Vector2(-220f, 100f), 380f);
-        Title(root, "POWER-UPS", Top, new Vector2(0f, 262f), 100f);
-        BigButton(root, "Info", "?", TopRight, new Vector2(-90f, 262f), new Vector2(110f, 110f), P.Purple, P.PurpleDark, store.StoreShowCallBack, 70f);
+        var coins = CoinCounter(root, "Coins", TopRight, new Vector2(-220f, TopRow), 380f);
+        Title(root, "POWER-UPS", Top, new Vector2(0f, TopRow + 130f), 100f);
+        BigButton(root, "Info", "?", TopRight, new Vector2(-90f, TopRow + 130f), new Vector2(110f, 110f), P.Purple, P.PurpleDark, store.StoreShowCallBack, 70f);
         return coins;
     }
 
     /// <summary>One power-up: its icon, name, level and run length, six pips, and the price of the next level.</summary>
     static void BuildCard(GameObject parent, _StoreManagers store, int i, Action onBuy)
     {
-        var card = Panel(parent, Names[i].Replace(" ", "") + "Card", Top, new Vector2(0f, CardHeight / 2f + i * (CardHeight + 30f)), new Vector2(CardWidth, CardHeight)).gameObject;
+        var card = Panel(parent, Names[i].Replace(" ", "") + "Card", Top, new Vector2(0f, CardHeight / 2f + i * (CardHeight + CardGap)), new Vector2(CardWidth, CardHeight)).gameObject;
 
         var disc = Plate(card, "IconDisc", Left, new Vector2(140f, 0f), new Vector2(200f, 200f), Faces[i], 100f);
         disc.outline = 8f;
@@ -193,7 +196,7 @@ public static class StoreLayout
         Body(panel, "Items", "Power-ups for your next run wait\non the buttons at the right\nof the street. Tap one to use it.", 44f,
             Top, new Vector2(0f, 500f), new Vector2(820f, 180f));
         var coins = CoinCounter(panel, "Coins", Bottom, new Vector2(0f, -100f), 380f);
-        IconButton(panel, "Close", UiTextures.Close, TopRight, new Vector2(-20f, 20f), 110f, P.Red, P.RedDark, store.CrossStoreShowCallBack);
+        IconButton(panel, "Close", UiTextures.Close, TopRight, new Vector2(-20f, 20f), 110f, P.Red, P.RedDark, store.CrossStoreShowCallBack).ClosesOnBack();
         store.storeImage = card;
         return coins;
     }

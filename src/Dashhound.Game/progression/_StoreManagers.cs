@@ -102,7 +102,7 @@ public sealed partial class _StoreManagers : BaseMenu
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape)) backPending = true;
+        if (Ui.BackKey.Pressed(World)) backPending = true;
     }
 
     // Late, so the screen below does not also read this frame's back key once it is shown again.

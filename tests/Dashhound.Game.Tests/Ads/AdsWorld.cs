@@ -14,7 +14,8 @@ public sealed class AdsWorld : IDisposable
 {
     public const float Dt = 1f / 60f;
     public readonly World world;
-    public readonly AdSettings settings = new();
+    /// <summary>A returning player on an unpaced service unless a test configures pacing itself.</summary>
+    public readonly AdSettings settings = new() { firstLaunch = false, pacingSeconds = 0f };
 
     public AdsWorld(Action<AdSettings>? configure = null, Action<World>? scene = null)
     {

@@ -24,7 +24,8 @@ public sealed class AfterCrashScene : IDisposable
     public const float Dt = 1f / 60f;
 
     public readonly World world;
-    public readonly AdSettings ads = new() { loadSeconds = 0.05f, rewardedSeconds = 1f };
+    /// <summary>A returning player on an unpaced service: every interstitial the game asks for is filled, as these flows expect.</summary>
+    public readonly AdSettings ads = new() { loadSeconds = 0.05f, rewardedSeconds = 1f, firstLaunch = false, pacingSeconds = 0f };
     public readonly List<string> opened = new();
     /// <summary>Every developer-log line since the scene was made (the log's own ring is short).</summary>
     public readonly List<string> log = new();
@@ -140,6 +141,12 @@ public sealed class AfterCrashScene : IDisposable
         Frames(1);
         world.Input.QueueKeyUp(key);
         Frames(1);
+    }
+
+    /// <summary>Closes a full-screen ad if one is up now (a pause asks for one).</summary>
+    public void CloseAnyAd()
+    {
+        if (Overlay != null) Tap(Overlay.CloseButton);
     }
 
     /// <summary>Closes the full-screen ad on screen, waiting briefly for one that is still loading.</summary>

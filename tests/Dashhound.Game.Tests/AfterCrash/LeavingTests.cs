@@ -79,6 +79,7 @@ public sealed class LeavingTests
         s.Frames(1);
         Dashhound.Game.Hud.HudController.Instance!.PauseCallBack();
         s.Frames(1);
+        s.CloseAd();
         Assert.Equal(GameManager.GameState.PAUSEMENU, s.Top);
         Assert.Equal(0f, s.world.Clock.timeScale);
         Assert.Equal(coins.ToString(), s.Pause.Coins_Text!.text);
@@ -140,6 +141,7 @@ public sealed class LeavingTests
         s.StartRun();
         s.Frames(10);
         s.Key(KeyCode.P);
+        s.CloseAnyAd();
         Assert.Equal(GameManager.GameState.PAUSEMENU, s.Top);
         Assert.Equal(0f, s.world.Clock.timeScale);
         Assert.False(s.Play.mainCamera!.GetComponent<Dashhound.Game.Runner.SwipeControl>()!.enabled);
@@ -151,6 +153,7 @@ public sealed class LeavingTests
 
         AppStateEvents.For(s.world).Raise(AppState.Background);
         s.Frames(2);
+        s.CloseAnyAd();
         Assert.Equal(GameManager.GameState.PAUSEMENU, s.Top);
         s.Key(KeyCode.P);
         Assert.Equal(GameManager.GameState.HUDController, s.Top);

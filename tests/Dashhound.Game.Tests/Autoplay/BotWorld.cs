@@ -18,11 +18,13 @@ public sealed class BotWorld : IDisposable
     /// <summary>Scene loads the harness made because the bot had stopped after a crash.</summary>
     public int Reloads { get; private set; }
 
-    public BotWorld(int seed, float dt, bool withBot = true, DateTime? wordPendingOn = null)
+    /// <param name="returning">A player who launched before, so ads are filled (a first launch gets none).</param>
+    public BotWorld(int seed, float dt, bool withBot = true, DateTime? wordPendingOn = null, bool returning = false)
     {
         DebugLog.Clear();
         this.dt = dt;
         world = new World(seed: seed);
+        if (returning) world.Store.SetInt(Dashhound.Game.Services.HouseAds.LaunchRecord.Key, 1);
         world.Scenes.Register(Scene1.Index, Scene1.Build);
         // A chosen day with its word still to spell lays that day's letters in the street.
         if (wordPendingOn is DateTime day)

@@ -15,7 +15,7 @@ public class RestartTests
     [Fact]
     public void After_each_crash_the_bot_closes_the_ads_and_plays_again_without_help()
     {
-        using var run = new BotWorld(seed: 3, dt: 1f / 30f);
+        using var run = new BotWorld(seed: 3, dt: 1f / 30f, returning: true);
         // The first crash is a new best (celebration, then the final panel); the second is not.
         for (int crash = 1; crash <= 2; crash++)
         {

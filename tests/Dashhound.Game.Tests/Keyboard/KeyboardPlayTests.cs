@@ -154,6 +154,10 @@ public sealed class KeyboardPlayTests
         Assert.Equal(G.PAUSEMENU, s.Top);
         s.Key(KeyCode.Alpha1);
         Assert.False(power.isMagnetEnabled);
+        // The pause's interstitial takes the first Esc; the next one resumes.
+        if (s.Overlay != null) s.Key(KeyCode.Escape);
+        Assert.Null(s.Overlay);
+        Assert.Equal(G.PAUSEMENU, s.Top);
         s.Key(KeyCode.Escape);
         s.Frames(2);
         Assert.Equal(G.HUDController, s.Top);

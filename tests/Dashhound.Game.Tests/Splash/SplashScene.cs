@@ -88,16 +88,15 @@ public sealed class SplashScene : IDisposable
         Frames(1);
     }
 
-    /// <summary>The first launch up to the story: consent accepted and confirmed, the bar full, the app-open ad closed.</summary>
+    /// <summary>The first launch up to the story: consent accepted and confirmed, the bar full; a first launch meets no app-open ad.</summary>
     public void ToTheStory()
     {
         Frames(2);
         Tap("Accept");
         Tap("Ok");
         Until(() => StoryShown, 20f);
-        Until(() => Ad != null, 1f);
-        Ad!.Close();
-        Frames(1);
+        Frames(6);
+        Assert.Null(Ad);
     }
 
     public void Dispose() { }

@@ -27,8 +27,9 @@ public sealed class SplashTests
 
         float filled = s.Until(() => s.Bar == 100f, 20f);
         Assert.InRange(filled, 9.9f, 10.1f);
-        s.Frames(1);
-        Assert.NotNull(s.Ad);
+        s.Frames(30);
+        // Nothing greets a first launch: the app-open card waits for a returning player.
+        Assert.Null(s.Ad);
         Assert.True(s.StoryShown);
         Assert.Equal(Scene0.Index, s.Scene);
     }
@@ -106,8 +107,6 @@ public sealed class SplashTests
         s.Key(Engine.Controls.KeyCode.Enter);
         Assert.Equal(1, s.world.Store.GetInt(AutoLoadNextScene.ConsentKey));
         s.Until(() => s.StoryShown, 20f);
-        s.Until(() => s.Ad != null, 1f);
-        s.Ad!.Close();
         s.Frames(2);
         s.Key(Engine.Controls.KeyCode.Enter);
         s.Until(() => s.Scene == Scene1.Index, 0.2f);
@@ -148,4 +147,23 @@ public sealed class SplashTests
         s.Seconds(1.2f);
         Assert.Equal("one", tips.main_text.text);
     }
+
+    [Fact]
+    public void A_returning_player_is_welcomed_back_by_the_app_open_card_and_a_first_launch_by_nothing()
+    {
+        using var first = new SplashScene();
+        first.ToTheStory();
+        first.Seconds(2f);
+        Assert.Null(first.Ad);
+
+        using var back = new SplashScene(store =>
+        {
+            SplashScene.Consented(store);
+            store.SetInt(Dashhound.Game.Services.HouseAds.LaunchRecord.Key, 3);
+        });
+        back.Until(() => back.Ad != null, 20f);
+        Assert.Contains("Welcome back", MenusText(back.Ad!.gameObject));
+    }
+
+    static string MenusText(Engine.Core.GameObject root) => Dashhound.Game.Tests.Menus.MenuScene.TextsIn(root);
 }

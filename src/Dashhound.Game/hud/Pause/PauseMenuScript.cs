@@ -48,7 +48,8 @@ public sealed class PauseMenuScript : BaseMenu
     {
         // The key that paused this frame must not resume at once.
         if (leaving || Time.frameCount == shownFrame || popup2xLoading?.ActiveSelf == true) return;
-        if (KeyBindings.Pressed(World.Input, RunAction.Pause)) ResumeCallBack();
+        if (Ui.BackKey.AdHolds(World)) return;
+        if (KeyBindings.Pressed(World.Input, RunAction.Pause) && !Ui.BackKey.Taken(World)) ResumeCallBack();
     }
 
     // The run's counters may take one more step in the frame the pause came: show them as they ended.

@@ -35,8 +35,9 @@ public sealed class PauseTriggers : Behaviour
 
     protected override void Update()
     {
-        // Esc, the back key, pauses a run as the pause key (P unless the player chose another) does.
-        bool asked = KeyBindings.Pressed(World.Input, RunAction.Pause) || focusLost;
+        // Esc, the back key, pauses a run as the pause key (P unless the player chose another) does,
+        // unless an ad or a popup above the run took it.
+        bool asked = (KeyBindings.Pressed(World.Input, RunAction.Pause) && !Ui.BackKey.Taken(World)) || focusLost;
         focusLost = false;
         if (asked && RunIsPlaying(World)) HudController.Instance?.PauseCallBack();
     }

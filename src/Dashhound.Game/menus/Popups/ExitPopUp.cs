@@ -30,7 +30,7 @@ public sealed class ExitPopUp : BaseMenu
 
     protected override void Update()
     {
-        if (Time.frameCount != shownFrame && Input.GetKeyDown(KeyCode.Escape)) dismissPending = true;
+        if (Time.frameCount != shownFrame && Ui.BackKey.Pressed(World)) dismissPending = true;
     }
 
     // Late, so the main menu's own back-key check of this frame still sees the popup open.

@@ -18,6 +18,16 @@ public sealed class AdSettings
     public float rewardedSeconds = 5f;
     /// <summary>Network reachability. Without it every load fails and rewarded videos are refused.</summary>
     public bool online = true;
+    /// <summary>
+    /// Like a real network, ads nobody asked for (interstitials, app-open cards) get no fill within this
+    /// many real seconds of the last one shown. Rewarded videos the player asks for are never paced.
+    /// </summary>
+    public float pacingSeconds = 60f;
+    /// <summary>
+    /// Whether this is the player's first launch, when no paced ad is filled at all. Left unset, the
+    /// service decides from the saved data (see <see cref="LaunchRecord"/>).
+    /// </summary>
+    public bool? firstLaunch;
     /// <summary>Devices that are served test ads.</summary>
     public List<string> testDeviceIds = new();
 

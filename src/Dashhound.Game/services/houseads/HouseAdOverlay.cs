@@ -65,6 +65,7 @@ public sealed class HouseAdOverlay : Behaviour
 
         CloseButton = UiKit.IconButton(card, "Close", UiTextures.Close, UiKit.TopRight, new Vector2(-20f, 20f), 120f, P.GreyDark, P.Ink, Close);
         CloseButton.gameObject.AddComponent<KeyboardDefault>();
+        CloseButton.ClosesOnBack();
 
         // Long titles shrink to the card rather than run off its edges.
         float titleWidth = UiSystem.For(World).TextMeasurer.MeasureWidth(Card.Title, 84f, true);

@@ -25,6 +25,8 @@ public sealed class HouseAdService : IAdService
     {
         this.world = world;
         Settings = settings;
+        bool counted = LaunchRecord.CountLaunch(world.Store);
+        FirstLaunch = settings.firstLaunch ?? counted;
         var host = new GameObject("HouseAds");
         host.AddComponent<HouseAdClock>().service = this;
         world.DontDestroyOnLoad(host);
@@ -33,6 +35,17 @@ public sealed class HouseAdService : IAdService
     }
 
     public AdSettings Settings { get; }
+
+    /// <summary>The player's first launch: no interstitial or app-open card is filled in it.</summary>
+    public bool FirstLaunch { get; }
+
+    double lastPacedShow = double.NegativeInfinity;
+
+    /// <summary>
+    /// An ad nobody asked for would come too soon now: on a first launch, or within the pacing time of the
+    /// last one. Loads of such ads then answer "no fill", and one loaded earlier waits.
+    /// </summary>
+    public bool PacedNow => FirstLaunch || Now - lastPacedShow < Settings.pacingSeconds;
     public AdRequestConfiguration? RequestConfiguration { get; private set; }
 
     /// <summary>The full-screen ad on screen, if any; it holds the game until closed.</summary>
@@ -67,18 +80,22 @@ public sealed class HouseAdService : IAdService
         {
             if (error == null) onLoaded(new HouseAppOpenAd(this), null);
             else onLoaded(null, error);
-        });
+        }, paced: true);
 
     /// <summary>Phones are about 400 units wide; an anchored adaptive banner there is 60 units high.</summary>
     public AdSize AnchoredAdaptiveSize(int width) => new(width == AdSize.FullWidth ? HouseAdLook.ScreenUnits : width, 60, IsAdaptive: true);
 
-    /// <summary>Answers a load after the configured delay: an error offline or for a failing id, else success.</summary>
-    internal void Load(string adUnitId, Action<AdError?> answer)
+    /// <summary>
+    /// Answers a load after the configured delay: an error offline, for a failing id or for a paced ad
+    /// asked for too soon, else success.
+    /// </summary>
+    internal void Load(string adUnitId, Action<AdError?> answer, bool paced = false)
     {
         After(Settings.loadSeconds, () =>
         {
             if (!Settings.online) answer(new AdError("No network"));
             else if (Settings.failingIds.Contains(adUnitId)) answer(new AdError($"No fill for {adUnitId}"));
+            else if (paced && PacedNow) answer(new AdError($"No fill for {adUnitId}: too soon"));
             else answer(null);
         });
     }
@@ -110,12 +127,21 @@ public sealed class HouseAdService : IAdService
     }
 
     /// <summary>Opens a full-screen ad, or refuses when one is already up (one can cover the screen at a time).</summary>
-    internal bool Open(string kindLabel, float videoSeconds, Action? onEarned, Action onClosed)
+    internal bool Open(string kindLabel, float videoSeconds, Action? onEarned, Action onClosed, bool paced = false)
     {
         if (OpenOverlay.IsAlive())
         {
             DebugLog.Log("House ad refused: another full-screen ad is open");
             return false;
+        }
+        if (paced)
+        {
+            if (PacedNow)
+            {
+                DebugLog.Log("House ad held back: too soon after the last one");
+                return false;
+            }
+            lastPacedShow = Now;
         }
         OpenOverlay = HouseAdOverlay.Open(this, NextCard(), kindLabel, videoSeconds, onEarned, () =>
         {

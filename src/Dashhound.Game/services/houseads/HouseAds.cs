@@ -10,10 +10,14 @@ public abstract class HouseFullScreenAd
     protected readonly string adUnitId;
     bool loading, loaded, shown;
 
-    protected HouseFullScreenAd(HouseAdService service, string adUnitId)
+    /// <summary>An ad nobody asked for, held to the service's pacing.</summary>
+    protected readonly bool paced;
+
+    protected HouseFullScreenAd(HouseAdService service, string adUnitId, bool paced = false)
     {
         this.service = service;
         this.adUnitId = adUnitId;
+        this.paced = paced;
     }
 
     public event Action? OnAdLoaded;
@@ -33,10 +37,11 @@ public abstract class HouseFullScreenAd
             if (error != null) { OnAdFailedToLoad?.Invoke(error); return; }
             loaded = true;
             OnAdLoaded?.Invoke();
-        });
+        }, paced);
     }
 
-    public bool IsLoaded() => loaded && !shown && !IsDestroyed;
+    // A paced ad loaded earlier waits out the pacing time as if it were not there yet.
+    public bool IsLoaded() => loaded && !shown && !IsDestroyed && !(paced && service.PacedNow);
 
     protected void ShowCard(string kindLabel, float videoSeconds, Action? onEarned)
     {
@@ -45,7 +50,7 @@ public abstract class HouseFullScreenAd
             DebugLog.Log($"House ad {adUnitId} not shown: nothing loaded");
             return;
         }
-        if (service.Open(kindLabel, videoSeconds, onEarned, () => OnAdClosed?.Invoke())) shown = true;
+        if (service.Open(kindLabel, videoSeconds, onEarned, () => OnAdClosed?.Invoke(), paced)) shown = true;
     }
 
     public void Destroy() => IsDestroyed = true;
@@ -53,7 +58,7 @@ public abstract class HouseFullScreenAd
 
 public sealed class HouseInterstitialAd : HouseFullScreenAd, IInterstitialAd
 {
-    public HouseInterstitialAd(HouseAdService service, string adUnitId) : base(service, adUnitId) { }
+    public HouseInterstitialAd(HouseAdService service, string adUnitId) : base(service, adUnitId, paced: true) { }
     public void Show() => ShowCard("Ad", 0f, null);
 }
 
@@ -83,7 +88,7 @@ public sealed class HouseRewardedInterstitialAd : IRewardedInterstitialAd
     public void Destroy() => used = true;
 }
 
-/// <summary>A loaded app-open ad: a welcome card, shown once (the first launch shows it too, so it says no "back").</summary>
+/// <summary>A loaded app-open ad: a welcome card for a returning player, shown once.</summary>
 public sealed class HouseAppOpenAd : IAppOpenAd
 {
     readonly HouseAdService service;
@@ -94,7 +99,8 @@ public sealed class HouseAppOpenAd : IAppOpenAd
     public void Show()
     {
         if (used) return;
-        used = service.Open("Welcome", 0f, null, static () => { });
+        // A first launch is never greeted as a return (and gets no app-open card at all while paced).
+        used = service.Open(service.FirstLaunch ? "Welcome" : "Welcome back", 0f, null, static () => { }, paced: true);
     }
 
     public void Destroy() => used = true;
