@@ -148,8 +148,9 @@ public sealed class LeavingTests
 
         s.Tap(s.PauseButton("Resume"));
         Assert.Equal(GameManager.GameState.HUDController, s.Top);
-        Assert.Equal(1f, s.world.Clock.timeScale);
         Assert.True(s.Play.mainCamera!.GetComponent<Dashhound.Game.Runner.SwipeControl>()!.enabled);
+        s.Seconds(ResumeCountdown.Seconds + 0.1f);
+        Assert.Equal(1f, s.world.Clock.timeScale);
 
         AppStateEvents.For(s.world).Raise(AppState.Background);
         s.Frames(2);
@@ -158,5 +159,35 @@ public sealed class LeavingTests
         s.Key(KeyCode.P);
         Assert.Equal(GameManager.GameState.HUDController, s.Top);
         Assert.DoesNotContain(GameManager.GameState.PAUSEMENU, s.Menus.navigationStack);
+    }
+
+    [Fact]
+    public void A_resumed_run_counts_three_two_one_on_a_stopped_street_before_it_moves_again()
+    {
+        using var s = new AfterCrashScene();
+        s.StartRun();
+        s.Seconds(1f);
+        s.Key(KeyCode.P);
+        s.CloseAnyAd();
+        s.Tap(s.PauseButton("Resume"));
+        var countdown = ResumeCountdown.For(s.world)!;
+        var dog = s.Play.player!.transform;
+        float z = dog.Position.Z;
+        var seen = new List<string>();
+        for (int i = 0; i < 60 * 4 && countdown.Running; i++)
+        {
+            string shown = Dashhound.Game.Tests.Menus.MenuScene.TextsIn(countdown.gameObject.transform.Find("ResumeCountdown")!.gameObject).Split('\n')[0];
+            if (seen.Count == 0 || seen[^1] != shown) seen.Add(shown);
+            Assert.Equal(0f, s.world.Clock.timeScale);
+            Assert.Equal(z, dog.Position.Z);
+            s.Frames(1);
+        }
+        Assert.Equal(new[] { "3", "2", "1" }, seen);
+        Assert.False(countdown.Running);
+        Assert.Equal(1f, s.world.Clock.timeScale);
+        // P during the count does not pause a run that is not moving yet; after it, the run goes on.
+        s.Seconds(0.5f);
+        Assert.True(dog.Position.Z > z);
+        Assert.Equal(GameManager.GameState.HUDController, s.Top);
     }
 }

@@ -72,6 +72,7 @@ public sealed class KeyboardPlayTests
         s.Key(KeyCode.Enter);
         s.Frames(2);
         Assert.Equal(G.HUDController, s.State);
+        s.Seconds(Hud.Pause.ResumeCountdown.Seconds + 0.1f);
         Assert.Equal(1f, s.world.Clock.timeScale);
         Assert.False(RingDrawn(s.world));
     }

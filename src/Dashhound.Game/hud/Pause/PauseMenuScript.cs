@@ -70,7 +70,10 @@ public sealed class PauseMenuScript : BaseMenu
         if (leaving || !AfterCrashLinks.IsVisited(this)) return;
         var ads = Ads;
         ads?.SwapToAdaptiveBanner();
-        Time.timeScale = 1f;
+        // The clock starts again after a 3-2-1 over the run, not under the player's thumb.
+        var countdown = ResumeCountdown.For(World);
+        if (countdown != null) countdown.Begin();
+        else Time.timeScale = 1f;
         SetOwnCanvas(RenderMode.ScreenSpaceOverlay);
         Steering(true);
         MenuManager.Instance?.PopMenu();

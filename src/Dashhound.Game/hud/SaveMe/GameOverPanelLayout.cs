@@ -29,9 +29,11 @@ public static class GameOverPanelLayout
 
         var back = UiKit.Backdrop(root);
         back.color = P.Ink.WithAlpha(0.55f);
-        // Seen when no banner is up: the banner's place is not left empty.
-        UiKit.Picture(root, "Glow", UiTextures.Glow, UiKit.Top, new Vector2(0f, 360f), new Vector2(760f, 760f), P.Gold.WithAlpha(0.35f));
-        UiKit.Title(root, "OUCH!", UiKit.Top, new Vector2(0f, 360f), 160f);
+        // Seen only when no banner is up: the banner's place is not left empty, and a banner never covers it.
+        var filler = UiKit.Fill(root, "BannerSpace");
+        filler.AddComponent<BannerSpaceFiller>();
+        UiKit.Picture(filler, "Glow", UiTextures.Glow, UiKit.Top, new Vector2(0f, 360f), new Vector2(760f, 760f), P.Gold.WithAlpha(0.35f));
+        UiKit.Title(filler, "OUCH!", UiKit.Top, new Vector2(0f, 360f), 160f);
 
         BuildSummary(root, panel);
         BuildSaveMe(root, panel);

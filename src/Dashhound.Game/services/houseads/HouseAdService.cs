@@ -48,6 +48,9 @@ public sealed class HouseAdService : IAdService
     public bool PacedNow => FirstLaunch || Now - lastPacedShow < Settings.pacingSeconds;
     public AdRequestConfiguration? RequestConfiguration { get; private set; }
 
+    /// <summary>Banners on screen now.</summary>
+    public int BannersUp { get; internal set; }
+
     /// <summary>The full-screen ad on screen, if any; it holds the game until closed.</summary>
     public HouseAdOverlay? OpenOverlay { get; private set; }
 

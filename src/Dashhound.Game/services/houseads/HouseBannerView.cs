@@ -38,6 +38,7 @@ public sealed class HouseBannerView : IBannerView
             if (IsDestroyed) return;
             if (error != null) { OnAdFailedToLoad?.Invoke(error); return; }
             Strip = HouseBannerStrip.Build(service, service.NextCard(), Size, Position);
+            service.BannersUp++;
             OnAdLoaded?.Invoke();
         });
     }
@@ -50,6 +51,7 @@ public sealed class HouseBannerView : IBannerView
             Strip!.SetActive(false);
             Behaviour.Destroy(Strip);
         }
+        if (Strip != null) service.BannersUp--;
         Strip = null;
     }
 }
