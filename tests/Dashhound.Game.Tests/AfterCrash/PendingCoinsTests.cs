@@ -122,6 +122,7 @@ public sealed class PendingCoinsTests : IDisposable
             case "home from pause":
                 HudController.Instance!.PauseCallBack();
                 s.Frames(1);
+                s.CloseAnyAd();
                 s.Tap(s.PauseButton("Home"));
                 s.Seconds(PauseMenuScript.LeaveSeconds + 0.1f);
                 s.SettleScene();
@@ -129,6 +130,7 @@ public sealed class PendingCoinsTests : IDisposable
             case "restart from pause":
                 HudController.Instance!.PauseCallBack();
                 s.Frames(1);
+                s.CloseAnyAd();
                 s.Tap(s.PauseButton("Restart"));
                 s.Tap(AfterCrashScene.ButtonIn(s.Pause.popup2xLoading!, "NoThanks"));
                 s.Seconds(PauseMenuScript.LeaveSeconds + 0.1f);
@@ -145,6 +147,7 @@ public sealed class PendingCoinsTests : IDisposable
             case "closing while leaving from pause":
                 HudController.Instance!.PauseCallBack();
                 s.Frames(1);
+                s.CloseAnyAd();
                 s.Tap(s.PauseButton("Home"));
                 s.Seconds(1f);
                 s.world.NotifyQuitting();

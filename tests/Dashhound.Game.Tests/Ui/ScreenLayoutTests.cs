@@ -49,8 +49,10 @@ public sealed class ScreenLayoutTests
         Check(s, "more games");
         s.Tap(AfterCrashScene.ButtonIn(MainMenuScreen.Instance!.moregamesPopup!, "Close"));
         s.Tap(AfterCrashScene.ButtonIn(Home(s), "Settings"));
-        Check(s, "settings question");
-        s.Tap(AfterCrashScene.ButtonIn(MainMenuScreen.Instance!.SettingsPopup!, "No"));
+        Check(s, "settings");
+        s.Key(KeyCode.Escape);
+        s.Frames(2);
+        Assert.Equal(G.MainMenu, s.Top);
         s.Tap(AfterCrashScene.ButtonIn(Home(s), "MenuButton"));
 
         s.Key(KeyCode.Escape);
