@@ -169,7 +169,8 @@ public static class MainMenuLayout
         play.gameObject.AddComponent<KeyboardDefault>();
 
         // A cat peeking from the kerb; it ducks away while the more-games popup is open.
-        var cat = Picture(items, "Cat", UiTextures.Cat, BottomRight, new Vector2(-120f, -430f), new Vector2(200f, 200f));
+        // Between the town button's caption above and the wheel below, clear of both.
+        var cat = Picture(items, "Cat", UiTextures.Cat, BottomRight, new Vector2(-150f, -408f), new Vector2(140f, 140f));
         var bob = cat.gameObject.AddComponent<Bob>();
         bob.height = 12f;
         bob.hopsPerSecond = 0.8f;

@@ -207,6 +207,8 @@ public sealed class MouseReachTests
         p.Click("Resume");
         p.Frames(2);
         Assert.Equal(G.HUDController, p.State);
+        // The run moves again after its 3-2-1.
+        p.Seconds(Game.Hud.Pause.ResumeCountdown.Seconds + 0.1f);
 
         GamePlayManager.Instance!.GameIsOver();
         p.WaitFor(() => p.State == G.GameOver && p.Reachable().Any(b => b.gameObject.name == "SaveWithVideo"), 4f, "the save-me panel");

@@ -90,7 +90,7 @@ public static class LayoutCheck
                 if (d.kind == UiDrawKind.Text && !string.IsNullOrWhiteSpace(d.text) && !IsDropOf(c, d) && Overlap(ink, Ink(d)) > 16f)
                     faults.Add($"{screen}: \"{c.text}\" runs into \"{d.text}\"");
                 else if (d.kind == UiDrawKind.Image && d.texture != null && Overlap(ink, Shrunk(d)) > 16f)
-                    faults.Add($"{screen}: an icon is drawn over \"{c.text}\"");
+                    faults.Add($"{screen}: the icon {d.texture.Name} at ({d.x:0},{d.y:0}) is drawn over \"{c.text}\" at ({c.x:0},{c.y:0})");
             }
         }
         return faults;
