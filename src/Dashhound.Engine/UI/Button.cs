@@ -13,6 +13,8 @@ namespace Dashhound.Engine.UI;
 public sealed class Button : Behaviour, IUiPointerHandler
 {
     public bool interactable = true;
+    /// <summary>Whether the keyboard's focus ring may land here (a banner ad's press area may not).</summary>
+    public bool keyboardFocus = true;
     public Color normalColor = Color.White;
     public Color pressedColor = new(0.78f, 0.78f, 0.78f);
     public Color disabledColor = new(0.78f, 0.78f, 0.78f, 0.5f);

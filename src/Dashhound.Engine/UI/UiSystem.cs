@@ -140,7 +140,7 @@ public sealed class UiSystem
             }
         }
         var frame = root ? UiFrame.Screen : UiLayout.Step(parentFrame, go, rt, slide);
-        if (button != null && blocks) keyboard.Saw(button, frame, alpha);
+        if (button != null && blocks && button.keyboardFocus) keyboard.Saw(button, frame, alpha);
         for (int i = 0; i < comps.Count; i++)
         {
             if (comps[i] is not Graphic g || !g.enabled) continue;

@@ -97,7 +97,7 @@ public static class DailyLayouts
         rewards.statusText = Body(panel, "Status", "", 46f, Top, new Vector2(0f, 975f), new Vector2(900f, 70f), color: P.PurpleDark);
 
         BigButton(panel, "Done", "OK", Bottom, new Vector2(0f, -110f), new Vector2(360f, 130f), P.PanelBlue, P.PanelBlueDark, rewards.clickOnCrossButton, 64f);
-        IconButton(panel, "Close", UiTextures.Close, TopRight, new Vector2(-20f, 20f), 110f, P.Red, P.RedDark, rewards.clickOnCrossButton);
+        IconButton(panel, "Close", UiTextures.Close, TopRight, new Vector2(-20f, 20f), 110f, P.Red, P.RedDark, rewards.clickOnCrossButton).ClosesOnBack();
         return rewards;
     }
 
@@ -176,7 +176,7 @@ public static class DailyLayouts
         {
             // A spin under way waits, mid-turn, for the popup to open again, and pays then.
             popup.SetActive(false);
-        });
+        }).ClosesOnBack();
         return (popup, spin);
     }
 
@@ -215,7 +215,7 @@ public static class DailyLayouts
         }
         logic.mission = rows;
 
-        IconButton(panel, "Close", UiTextures.Close, TopRight, new Vector2(-20f, 20f), 110f, P.Red, P.RedDark, () => popup.SetActive(false));
+        IconButton(panel, "Close", UiTextures.Close, TopRight, new Vector2(-20f, 20f), 110f, P.Red, P.RedDark, () => popup.SetActive(false)).ClosesOnBack();
         return popup;
     }
 }

@@ -31,6 +31,7 @@ public static class Scene1Menus
 
         var go = new GameObject("MenuManager") { tag = MenuManager.Tag };
         var manager = go.AddComponent<MenuManager>();
+        go.AddComponent<HouseAdLinks>();
         manager.mode = MenuManager.Mode.Objects;
         manager.menus = new BaseMenu[] { main, picker };
         manager.findMenusInScene = true;

@@ -13,7 +13,11 @@ public sealed class VideoSaveTests
         // What the dog ran into, and something far down the street.
         float z = s.Play.player!.transform.Position.Z;
         var near = Obstacle(s, "Train", z + 1f);
-        var far = Obstacle(s, "SmallBarigade", z + SaveClearance.Ahead + 30f);
+        // Three seconds of running at the dog's pace are cleared; beyond that the street stays as it was.
+        float clear = SaveClearance.AheadFor(s.Play.player!.GetComponent<Dashhound.Game.Runner.PlayerScript>()!.speed);
+        Assert.True(clear >= SaveClearance.Ahead);
+        var soon = Obstacle(s, "LargeBarigade", z + clear - 10f);
+        var far = Obstacle(s, "SmallBarigade", z + clear + 30f);
         s.Tap(s.PanelButton("SaveWithVideo"));
         Assert.NotNull(s.Overlay);
         Assert.Equal(GameManager.MODE_REVIVE, GameManager.CURRMODE);
@@ -29,6 +33,7 @@ public sealed class VideoSaveTests
         Assert.Equal(1, s.Events("revive_video_clicked_saveme_popup"));
         // The saved dog does not start against the obstacle that stopped it.
         Assert.False(near.ActiveSelf);
+        Assert.False(soon.ActiveSelf);
         Assert.True(far.ActiveSelf);
     }
 

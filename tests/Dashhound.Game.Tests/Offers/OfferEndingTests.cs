@@ -76,6 +76,8 @@ public sealed class UnansweredOfferTests
     public void An_offer_left_open_for_minutes_does_not_grow_the_pools()
     {
         using var s = new OfferScene(bareStreet: false);
+        // An offer declines itself after a few seconds; held open here, to see the pools under a long one.
+        s.Hud.yellow_panel_skate!.GetComponent<Hud.Offers.OfferTimeout>()!.enabled = false;
         s.OpenRideOffer();
         // The pools fill as the street shows more of its blocks; by then, at the start pace, they have.
         s.Seconds(100f);

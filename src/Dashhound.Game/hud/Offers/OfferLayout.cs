@@ -30,12 +30,14 @@ public static class OfferLayout
         hud.Skate_Video = VideoButton(skate.card, "Skate_Video", hud.OnSkateVideoClicked).gameObject;
         hud.Skate_Coin = CoinButton(skate.card, "Skate_Coin", OfferPrices.SkateCoins.ToString(), hud.OnCoinButtonSkate, out _).gameObject;
         hud.cross = Cross(skate.card, "cross", hud.OnCross).gameObject;
+        OfferTimeout.On(skate.card, CardSize, () => { if (hud.SkateOfferOpen) hud.OnCross(); });
 
         var head = Card(hudRoot, "yellow_panel", "HEAD START!", OfferIcons.Rocket, "Zoom ahead through\neverything in the way!");
         hud.yellow_panel = head.card;
         hud.HeadStart_video = VideoButton(head.card, "HeadStart_video", hud.OnHeadVideo).gameObject;
         hud.HeadStart_button = CoinButton(head.card, "HeadStart_button", GamePlayGUI.HeadCoins_Check.ToString(), hud.HeadStartLogic, out var price).gameObject;
         hud.Head_Cross = Cross(head.card, "Head_Cross", hud.OnHeadCross).gameObject;
+        OfferTimeout.On(head.card, CardSize, () => { if (hud.HeadStartOfferOpen) hud.OnHeadCross(); });
         head.card.AddComponent<OfferPriceText>().price = price;
         if (gui != null) gui.HeadCoin_Text = price;
 

@@ -137,7 +137,9 @@ public static class GameOverPanelLayout
     static void BuildChestPopup(GameObject root, GameOverPannel panel)
     {
         var card = AfterCrashKit.Prompt(root, "ClaimChestPopUp", new Vector2(820f, 860f), out var popupRoot, P.GoldDark);
-        RectTransform.Of(card).anchoredPosition = new Vector2(0f, BannerZone / 2f - 20f);
+        // Below the run's scores, which stay readable while the chests are counted.
+        const float summaryBottom = BannerZone + 115f + 105f, ribbonHalf = 75f, cardHalf = 430f;
+        RectTransform.Of(card).anchoredPosition = new Vector2(0f, summaryBottom + 20f + ribbonHalf + cardHalf - Engine.UI.UiScreen.ReferenceHeight / 2f);
         AfterCrashKit.Ribbon(card, "CHESTS!", P.Gold, P.GoldDark, 640f);
         UiKit.Picture(card, "Glow", UiTextures.Glow, UiKit.Top, new Vector2(0f, 330f), new Vector2(460f, 460f), P.Gold.WithAlpha(0.6f));
         UiKit.Picture(card, "Chest", UiTextures.Chest, UiKit.Top, new Vector2(0f, 330f), new Vector2(300f, 300f));

@@ -145,7 +145,7 @@ public sealed partial class GameOverPannel
     void ResumeRunner()
     {
         var player = PlayerScript.instance;
-        if (player != null) SaveClearance.ClearAround(World, player.transform.Position.Z);
+        if (player != null) SaveClearance.ClearAround(World, player.transform.Position.Z, player.speed);
         player?.PlayOnModel("Run");
         AfterCrashLinks.PlayerCollisions(false);
         Game.gameState = Game.GameState.Start;

@@ -11,15 +11,21 @@ namespace Dashhound.Game.Hud.SaveMe;
 public static class SaveClearance
 {
     public const float Behind = 4f;
-    /// <summary>About a second and a half of running at top speed.</summary>
+    /// <summary>The least that is cleared ahead, whatever the pace.</summary>
     public const float Ahead = 60f;
+    /// <summary>A saved dog gets this long of clear street at its pace, so it does not meet the same trains again at once.</summary>
+    public const float ClearSeconds = 3f;
+
+    /// <summary>How far ahead is cleared for a dog running at <paramref name="speed"/> units a second.</summary>
+    public static float AheadFor(float speed) => MathF.Max(Ahead, speed * ClearSeconds);
 
     static readonly string[] ObstacleTags = { "Train", "SmallBarigade", "LargeBarigade", "NewPatchHurdle" };
     static readonly List<Collider> colliders = new();
 
     /// <summary>Switches off every obstacle whose colliders reach into the stretch around <paramref name="z"/>; the count.</summary>
-    public static int ClearAround(World world, float z)
+    public static int ClearAround(World world, float z, float speed = 0f)
     {
+        float ahead = AheadFor(speed);
         int cleared = 0;
         for (int t = 0; t < ObstacleTags.Length; t++)
         {
@@ -27,7 +33,7 @@ public static class SaveClearance
             for (int i = 0; i < tagged.Count; i++)
             {
                 var root = tagged[i];
-                if (!root.ActiveInHierarchy || !Reaches(root, z - Behind, z + Ahead)) continue;
+                if (!root.ActiveInHierarchy || !Reaches(root, z - Behind, z + ahead)) continue;
                 root.SetActive(false);
                 cleared++;
             }

@@ -23,12 +23,13 @@ public sealed class HouseAdOverlay : Behaviour
     Action? onEarned;
     Action? onClosed;
     Image? progressFill;
+    HouseAdService? service;
     Text? progressText;
 
     public HouseAdCard Card { get; private set; } = null!;
     public bool IsVideo => videoSeconds > 0f;
     public Button CloseButton { get; private set; } = null!;
-    /// <summary>The call to action of a card that is not a video (it closes the ad, as house ads lead back into the game).</summary>
+    /// <summary>The call to action of a card that is not a video: it closes the ad and opens the feature the card promotes.</summary>
     public Button? CtaButton { get; private set; }
     public float Watched => watched;
 
@@ -39,6 +40,7 @@ public sealed class HouseAdOverlay : Behaviour
         world.DontDestroyOnLoad(canvas.gameObject);
         var overlay = canvas.gameObject.AddComponent<HouseAdOverlay>();
         overlay.Card = card;
+        overlay.service = service;
         overlay.videoSeconds = videoSeconds;
         overlay.onEarned = onEarned;
         overlay.onClosed = onClosed;
@@ -75,7 +77,7 @@ public sealed class HouseAdOverlay : Behaviour
         line.wrap = true;
 
         if (IsVideo) BuildProgress(card);
-        else CtaButton = UiKit.BigButton(card, "Cta", Card.Cta, UiKit.Bottom, new Vector2(0f, -150f), new Vector2(660f, 180f), Card.Face, Card.Rim, Close);
+        else CtaButton = UiKit.BigButton(card, "Cta", Card.Cta, UiKit.Bottom, new Vector2(0f, -150f), new Vector2(660f, 180f), Card.Face, Card.Rim, OpenFeature);
     }
 
     void BuildHero(GameObject card)
@@ -125,6 +127,14 @@ public sealed class HouseAdOverlay : Behaviour
         ShowProgress();
         onEarned?.Invoke();
         Close();
+    }
+
+    /// <summary>The call to action: the ad goes, and the feature it promotes opens, as its words say.</summary>
+    void OpenFeature()
+    {
+        var feature = Card.Feature;
+        Close();
+        service?.AskFeature(feature);
     }
 
     /// <summary>Takes the ad down and gives the game its time back.</summary>

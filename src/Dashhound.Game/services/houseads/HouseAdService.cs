@@ -56,6 +56,15 @@ public sealed class HouseAdService : IAdService
 
     public event Action<AppState>? AppStateChanged;
 
+    /// <summary>A card's call to action was pressed (on a full-screen ad or a banner): the game opens that feature.</summary>
+    public event Action<string>? FeatureAsked;
+
+    internal void AskFeature(string feature)
+    {
+        DebugLog.Log($"House ad asks for: {feature}");
+        FeatureAsked?.Invoke(feature);
+    }
+
     internal World World => world;
     double Now => world.Clock.unscaledTime;
 

@@ -30,6 +30,10 @@ public static class HouseBannerStrip
         strip.outline = 5f;
         if (tall) BuildBox(strip.gameObject, card, box);
         else BuildStrip(strip.gameObject, card, box);
+        // A press anywhere on the banner is its call to action, as on a real banner.
+        var press = strip.gameObject.AddComponent<Button>();
+        press.keyboardFocus = false;
+        press.onClick.AddListener(() => service.AskFeature(card.Feature));
         return canvas.gameObject;
     }
 
