@@ -76,4 +76,18 @@ public sealed class BannerReturnTests
         s.Seconds(0.3f);
         Assert.Empty(Banners(s));
     }
+
+    [Fact]
+    public void Save_pressed_without_the_coins_keeps_the_banner_of_the_save_me_card()
+    {
+        using var s = new AfterCrashScene(startCoins: 0);
+        s.StartRun();
+        s.Crash(score: 40);
+        s.Seconds(0.3f);
+        Assert.Single(Banners(s));
+        s.Tap(s.PanelButton("SaveWithCoins"));
+        s.Seconds(0.3f);
+        Assert.True(s.Panel.notEnoughCoin!.ActiveSelf);
+        Assert.Single(Banners(s));
+    }
 }

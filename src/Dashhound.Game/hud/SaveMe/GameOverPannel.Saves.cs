@@ -19,10 +19,10 @@ public sealed partial class GameOverPannel
     public void SaveCallBack()
     {
         CustomAnalytics.logDesignEvent("coin_button_clicked_saveme_popup");
-        Ads?.HideBannerAds();
         var stats = Stats;
         var play = Play;
         if (stats == null || play == null) return;
+        // The banner stays while nothing happens: a press without the coins only shows the notice.
         if (stats.CoinsCount < play.firstTimeSaveCoins)
         {
             notEnoughCoin?.SetActive(true);
@@ -30,6 +30,7 @@ public sealed partial class GameOverPannel
             return;
         }
         if (!SaveOpen) return;
+        Ads?.HideBannerAds();
         stats.CoinsCount -= play.firstTimeSaveCoins;
         Engine.Diagnostics.DebugLog.Log($"Wallet: a save cost {play.firstTimeSaveCoins} coins");
         ResumeRunner();
