@@ -42,11 +42,13 @@ public sealed class StoryTests
         {
             s.Tap("Page");
             Assert.Equal(page < 4 ? page : -1, s.StoryMode.Showing);
-            // One picture at a time, never two.
-            Assert.Equal(page < 4 ? 1 : 0, pictures.Count(p => p!.ActiveSelf));
+            // One picture at a time, never two; the last stays up until the menus come, never an empty page.
+            Assert.Equal(1, pictures.Count(p => p!.ActiveSelf));
         }
         Assert.False(s.Splash.main_Clip!.isPlaying);
-        float left = s.Until(() => s.Scene == Scene1.Index, 8f);
+        s.Seconds(4.5f);
+        Assert.True(pictures[3]!.ActiveInHierarchy, "the last picture is still up while the menus load");
+        float left = 4.5f + s.Until(() => s.Scene == Scene1.Index, 8f);
         Assert.InRange(left, 4.9f, 5.2f);
     }
 

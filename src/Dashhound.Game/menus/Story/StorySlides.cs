@@ -42,7 +42,8 @@ public abstract class StorySlides : Behaviour
             deadline = Now + durations[i];
             yield return Wait.Until(stepOver);
         }
-        if (count > 0) Story_Images[count - 1]?.SetActive(false);
+        // The last picture stays up through what comes after it (the hand-over to the menus), so the
+        // story never ends on an empty page.
         showing = -1;
         var end = Finish();
         while (end.MoveNext()) yield return end.Current;
