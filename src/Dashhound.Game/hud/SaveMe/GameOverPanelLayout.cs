@@ -44,8 +44,9 @@ public static class GameOverPanelLayout
         panel.rateUsPop = AfterCrashKit.RatePrompt(root, "RateUsPop", panel.rateUsYesCallBack, panel.rateUsNoCallBack);
         panel.rateUsPopHighScore = AfterCrashKit.Question(root, "RateUsPopHighScore", "NEW BEST!", "What a run! Would you rate Dashhound five stars?",
             "RATE", "LATER", panel.rateUsYesCallBackOnHighScore, panel.rateUsNoCallBackOnHighScore);
-        LowerCard(panel.rateUsPop);
-        LowerCard(panel.rateUsPopHighScore);
+        // The questions after a run sit below its scores, which stay readable while they are asked.
+        BelowScores(panel.rateUsPop);
+        BelowScores(panel.rateUsPopHighScore);
         panel.Loading = AfterCrashKit.LoadingScreen(root);
         panel.popup2xLoading = AfterCrashKit.NextRunOffer(root, panel.OnRewarded2xButtonClicked, panel.onNoButtonClicked);
         LowerCard(panel.popup2xLoading);
@@ -58,6 +59,17 @@ public static class GameOverPanelLayout
         var card = RectTransform.Of(prompt.transform.Find("Card")!.gameObject);
         float height = card.sizeDelta.Y;
         card.Place(UiKit.Top, new Vector2(0f, BannerZone + 90f + height * 0.5f), card.sizeDelta, UiKit.Centre);
+    }
+
+    /// <summary>The bottom edge of the run's scores card.</summary>
+    const float SummaryBottom = BannerZone + 115f + 105f;
+
+    /// <summary>Moves a prompt's card, ribbon and all, below the run's scores.</summary>
+    static void BelowScores(GameObject prompt)
+    {
+        var card = RectTransform.Of(prompt.transform.Find("Card")!.gameObject);
+        float height = card.sizeDelta.Y;
+        card.Place(UiKit.Top, new Vector2(0f, SummaryBottom + 20f + 75f + height * 0.5f), card.sizeDelta, UiKit.Centre);
     }
 
     static void BuildSummary(GameObject root, GameOverPannel panel)
@@ -138,8 +150,8 @@ public static class GameOverPanelLayout
     {
         var card = AfterCrashKit.Prompt(root, "ClaimChestPopUp", new Vector2(820f, 860f), out var popupRoot, P.GoldDark);
         // Below the run's scores, which stay readable while the chests are counted.
-        const float summaryBottom = BannerZone + 115f + 105f, ribbonHalf = 75f, cardHalf = 430f;
-        RectTransform.Of(card).anchoredPosition = new Vector2(0f, summaryBottom + 20f + ribbonHalf + cardHalf - Engine.UI.UiScreen.ReferenceHeight / 2f);
+        const float ribbonHalf = 75f, cardHalf = 430f;
+        RectTransform.Of(card).anchoredPosition = new Vector2(0f, SummaryBottom + 20f + ribbonHalf + cardHalf - Engine.UI.UiScreen.ReferenceHeight / 2f);
         AfterCrashKit.Ribbon(card, "CHESTS!", P.Gold, P.GoldDark, 640f);
         UiKit.Picture(card, "Glow", UiTextures.Glow, UiKit.Top, new Vector2(0f, 330f), new Vector2(460f, 460f), P.Gold.WithAlpha(0.6f));
         UiKit.Picture(card, "Chest", UiTextures.Chest, UiKit.Top, new Vector2(0f, 330f), new Vector2(300f, 300f));
