@@ -30,6 +30,13 @@ public sealed class ScreenLayoutTests
         if (s.Overlay != null) s.Tap(s.Overlay.CloseButton);
     }
 
+    static Button? FindActive(GameObject root, string name)
+    {
+        var buttons = new List<Button>();
+        root.GetComponentsInChildren(buttons);
+        return buttons.Find(b => b.gameObject.name == name && b.gameObject.ActiveInHierarchy);
+    }
+
     static GameObject Home(AfterCrashScene s) => MainMenuScreen.Instance!.gameObject;
 
     [Fact]
@@ -93,6 +100,16 @@ public sealed class ScreenLayoutTests
         s.RunOutCountdown();
         CloseAd(s);
         Check(s, "after the countdown");
+        // On to the last panel: each question answered by its own "no" and the celebration let run.
+        for (int i = 0; i < 8 && !s.Panel.gameOverPanel!.ActiveInHierarchy; i++)
+        {
+            var later = FindActive(s.Panel.gameObject, "NoButton");
+            if (later != null) s.Tap(later);
+            s.Seconds(1f);
+            CloseAd(s);
+        }
+        Assert.True(s.Panel.gameOverPanel!.ActiveInHierarchy);
+        Check(s, "game over");
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }

@@ -123,11 +123,12 @@ public static class GameOverPanelLayout
         panel.gameOverPanel = card;
         AfterCrashKit.Ribbon(card, "GAME OVER", P.Red, P.RedDark);
         panel.bestText = UiKit.Body(card, "Best", "BEST 0", 60f, UiKit.Top, new Vector2(0f, 150f), new Vector2(800f, 80f), color: P.InkSoft);
-        AfterCrashKit.IconLabelButton(card, "Restart", "PLAY AGAIN", AfterCrashKit.Restart, UiKit.Top, new Vector2(0f, 320f),
-            new Vector2(720f, 180f), P.Green, P.GreenDark, panel.ReStartGO, 72f).gameObject.AddComponent<KeyboardDefault>();
-        AfterCrashKit.IconLabelButton(card, "Home", "HOME", UiTextures.Home, UiKit.Top, new Vector2(0f, 520f),
-            new Vector2(720f, 150f), P.PanelBlue, P.PanelBlueDark, panel.HomeCallBackGO);
-        var town = AfterCrashKit.IconLabelButton(card, "Build", "TOWN", UiTextures.Home, UiKit.Top, new Vector2(0f, 650f),
+        // Three answers with air between them, the last clear of the card's edge.
+        AfterCrashKit.IconLabelButton(card, "Restart", "PLAY AGAIN", AfterCrashKit.Restart, UiKit.Top, new Vector2(0f, 305f),
+            new Vector2(720f, 170f), P.Green, P.GreenDark, panel.ReStartGO, 72f).gameObject.AddComponent<KeyboardDefault>();
+        AfterCrashKit.IconLabelButton(card, "Home", "HOME", UiTextures.Home, UiKit.Top, new Vector2(0f, 485f),
+            new Vector2(720f, 140f), P.PanelBlue, P.PanelBlueDark, panel.HomeCallBackGO);
+        var town = AfterCrashKit.IconLabelButton(card, "Build", "TOWN", UiTextures.Home, UiKit.Top, new Vector2(0f, 635f),
             new Vector2(720f, 110f), P.Orange, P.OrangeDark, panel.BuildButtonClicked, 54f);
         town.gameObject.SetActive(false);
         panel.buildButton = town.gameObject;
