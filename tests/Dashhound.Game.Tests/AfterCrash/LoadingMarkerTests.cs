@@ -13,6 +13,7 @@ public sealed class LoadingMarkerTests
         s.Frames(10);
         Dashhound.Game.Hud.HudController.Instance!.PauseCallBack();
         s.Frames(1);
+        s.CloseAnyAd();
         Assert.Equal(0, s.Events("Loading_Screen_Enabled"));
 
         s.Tap(s.PauseButton("Home"));
