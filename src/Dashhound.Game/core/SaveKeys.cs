@@ -97,6 +97,8 @@ public static class SaveKeys
     public const string KeyPrefix = "key";
     public const string WindowX = "windowX";
     public const string WindowY = "windowY";
+    /// <summary>Launches counted so far; none saved means this is the player's first launch (the ads hold back then).</summary>
+    public const string LaunchCount = "launchCount";
     public const string WindowWidth = "windowWidth";
     public const string WindowHeight = "windowHeight";
 

@@ -8,7 +8,7 @@ namespace Dashhound.Game.Services.HouseAds;
 /// </summary>
 public static class LaunchRecord
 {
-    public const string Key = "launchCount";
+    public const string Key = SaveKeys.LaunchCount;
 
     /// <summary>Counts this launch; true when none was saved before it.</summary>
     public static bool CountLaunch(IKeyValueStore store)
