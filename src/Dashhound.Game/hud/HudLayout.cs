@@ -203,7 +203,8 @@ public static class HudLayout
     /// <summary>A big bobbing arrow with its gesture spelt out under it.</summary>
     static Image Prompt(GameObject holder, string name, ProceduralTexture arrow, string caption)
     {
-        var picture = UiKit.Picture(holder, name, arrow, UiKit.Centre, new Vector2(0f, -40f), new Vector2(280f, 280f));
+        // High over the street ahead, clear of the dog and of what it is about to meet, below the counters.
+        var picture = UiKit.Picture(holder, name, arrow, UiKit.Centre, new Vector2(0f, -400f), new Vector2(280f, 280f));
         picture.gameObject.AddComponent<HudBob>();
         var plate = UiKit.Plate(picture.gameObject, "Caption", UiKit.Bottom, new Vector2(0f, 90f), new Vector2(760f, 110f), P.Ink.WithAlpha(0.6f), 55f);
         UiKit.Label(plate.gameObject, "Text", caption, 60f, UiKit.Centre, Vector2.Zero, new Vector2(760f, 110f));
