@@ -21,7 +21,9 @@ public sealed partial class World : IDisposable
     /// <summary>The world that static shortcuts and new objects refer to.</summary>
     public static World? Current { get => current; set => current = value; }
 
-    readonly List<GameObject?> objects = new();
+    // Scene 1 holds some four thousand objects and a run creates more between compactions: sized so a
+    // long run never regrows the list mid-frame.
+    readonly List<GameObject?> objects = new(8192);
     /// <summary>Every camera ever added, so the main camera is found among a handful rather than every object.</summary>
     internal readonly List<Camera> cameras = new();
     int objectHoles;

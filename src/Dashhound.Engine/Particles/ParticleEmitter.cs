@@ -122,6 +122,12 @@ public sealed class ParticleEmitter : Behaviour
             color = color.WithAlpha(color.a * q.age / p.FadeIn);
     }
 
+    /// <summary>
+    /// Sizes the pool now, while the scene is built, so the first time an emitter asleep since load is
+    /// switched on mid-run it allocates nothing.
+    /// </summary>
+    public void Warm() => EnsurePool();
+
     void EnsurePool()
     {
         int size = Math.Max(1, preset.MaxParticles);

@@ -11,7 +11,8 @@ namespace Dashhound.Engine.Rendering;
 /// </summary>
 public sealed class RenderRegistry
 {
-    readonly List<ShapeRenderer?> shapes = new();
+    // Room for every shape a long run wakes, so the list does not regrow mid-run.
+    readonly List<ShapeRenderer?> shapes = new(4096);
     readonly List<DirectionalLight> suns = new();
     int holes;
 
@@ -31,6 +32,9 @@ public sealed class RenderRegistry
     internal void Add(ShapeRenderer r)
     {
         if (r.registrySlot >= 0) return;
+        // Without a renderer reading the list (a headless run) the holes would never close and the
+        // list would grow for ever; closing them before it must grow keeps it at its working size.
+        if (holes > 0 && shapes.Count == shapes.Capacity) CloseHoles();
         r.registrySlot = shapes.Count;
         shapes.Add(r);
     }

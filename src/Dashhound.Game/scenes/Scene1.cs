@@ -55,6 +55,20 @@ public static class Scene1
         Scene1AfterCrash.Build(world);
         Scene1Menus.Build(world);
         Scene1Store.Build(world);
+        WarmEmitters(world);
+    }
+
+    // Most emitters sleep until their first coin, crash or power-up; sizing their pools now keeps that
+    // first moment of a run from allocating.
+    static void WarmEmitters(World world)
+    {
+        var found = new List<Dashhound.Engine.Particles.ParticleEmitter>();
+        foreach (var o in world.AllObjects())
+        {
+            found.Clear();
+            o.GetComponents(found);
+            foreach (var e in found) e.Warm();
+        }
     }
 
     static void SetLook(World world)

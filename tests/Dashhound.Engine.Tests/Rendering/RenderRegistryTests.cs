@@ -37,4 +37,21 @@ public class RenderRegistryTests : WorldTest
         for (int i = 0; i < 3; i++) { b.enabled = false; b.enabled = true; }
         Assert.Single(world.Rendering.Shapes, s => s == b);
     }
+
+    [Fact]
+    public void Shapes_that_come_and_go_unread_for_a_long_run_keep_the_list_right_and_its_size_bounded()
+    {
+        // Nobody reads the list (a headless run), so the holes close only when the list would grow.
+        var shapes = Enumerable.Range(0, 300).Select(i => new GameObject("S" + i).AddComponent<ShapeRenderer>()).ToList();
+        for (int round = 0; round < 200; round++)
+            for (int i = round % 3; i < shapes.Count; i += 3)
+                shapes[i].enabled = !shapes[i].enabled;
+        shapes[7].enabled = false;
+        shapes[7].enabled = true;
+        shapes[8].enabled = false;
+        var expected = shapes.Where(s => s.enabled).ToHashSet();
+        var listed = world.Rendering.Shapes;
+        Assert.Equal(expected.Count, listed.Count);
+        Assert.Equal(expected, listed.ToHashSet());
+    }
 }
