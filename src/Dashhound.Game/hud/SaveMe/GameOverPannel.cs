@@ -207,8 +207,13 @@ public sealed partial class GameOverPannel : BaseMenu
             gameOverPanel?.SetActive(true);
             saveMePanel?.SetActive(false);
         }
-        // The run set or equalled the best score (already saved): celebrate first.
-        else rateUsPopHighScore?.SetActive(true);
+        // The run set or equalled the best score (already saved): celebrate first. The spent offer goes,
+        // so its save buttons cannot be pressed from behind the prompt after its time ran out.
+        else
+        {
+            saveMePanel?.SetActive(false);
+            rateUsPopHighScore?.SetActive(true);
+        }
     }
 
     /// <summary>The chest pop-up is up (it stays a moment after the chests are collected, and covers the offer).</summary>
