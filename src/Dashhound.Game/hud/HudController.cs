@@ -24,7 +24,8 @@ public sealed partial class HudController : BaseMenu
     public List<Image> fillBar = new();
     /// <summary>Bar objects with the same indices; 4 is the boost icon.</summary>
     public List<GameObject> powerUp = new();
-    public GameObject? doubleTapSpriteAnim, text2x, magnetText, BoosterText;
+    public GameObject? doubleTapSpriteAnim, text2x, magnetText, BoosterText, jetpackText;
+    public RunCaptionQueue? captionQueue;
     public Image? BoosterSlider;
     public bool boostercheck;
     public float waitTime = 10f;

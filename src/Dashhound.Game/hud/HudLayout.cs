@@ -33,6 +33,7 @@ public static class HudLayout
         BuildBars(root, hud);
         BuildButtons(root, hud);
         BuildCaptions(root, hud, gui);
+        QueueCaptions(root, hud, gui);
         BuildTutorial(root);
         return hud;
     }
@@ -160,6 +161,7 @@ public static class HudLayout
         hud.magnetText = Ribbon(root, "MagnetText", "MAGNET!", new Vector2(0f, 840f), P.Red, P.RedDark, 400f);
         hud.BoosterText = Ribbon(root, "BoosterText", "BOOST!", new Vector2(0f, 980f), P.Orange, P.OrangeDark, 380f);
         hud.dailyChallengePopUp = Ribbon(root, "LetterFound", "LETTER FOUND!", new Vector2(0f, 420f), P.Purple, P.PurpleDark, 560f);
+        hud.jetpackText = Ribbon(root, "JetpackText", "JETPACK!", new Vector2(0f, 1120f), P.Sky, P.PanelBlueDark, 440f);
 
         // A speech bubble beside the unicorn badge, which shows at the same time.
         var hint = UiKit.Panel(root, "DoubleTapHint", UiKit.BottomLeft, new Vector2(420f, -456f), new Vector2(400f, 150f), P.PanelBlue, P.PanelBlueDark);
@@ -176,6 +178,23 @@ public static class HudLayout
         hud.doubleTapSpriteAnim = Hidden(burst.gameObject);
     }
 
+    /// <summary>
+    /// Every caption goes through one queue: a column under the counters, their badges and the bars that
+    /// are up, ending above the power buttons, so captions raised together stack instead of overlapping.
+    /// </summary>
+    static void QueueCaptions(GameObject root, HudController hud, GamePlayGUI? gui)
+    {
+        var queue = root.AddComponent<RunCaptionQueue>();
+        queue.bars = root.transform.Find("PowerBars");
+        queue.barsTop = BannerBand + 220f;
+        queue.barPitch = BarHeight + BarGap;
+        queue.top = BannerBand + 560f;
+        queue.bottom = UiScreen.ReferenceHeight - 250f - 2f * (PowerButtonSize + 36f) - PowerButtonSize / 2f - RunCaptionQueue.SlotGap;
+        foreach (var caption in new[] { hud.dailyChallengePopUp, gui?.highScoreText, hud.text2x, hud.magnetText, hud.BoosterText, hud.jetpackText })
+            if (caption != null) queue.captions.Add(caption);
+        hud.captionQueue = queue;
+    }
+
     /// <summary>A bold caption on a candy ribbon that drops in and fades up when shown.</summary>
     static GameObject Ribbon(GameObject root, string name, string text, Vector2 position, Color face, Color rim, float width)
     {
@@ -185,7 +204,8 @@ public static class HudLayout
         plate.shadow = 20f;
         UiKit.Label(plate.gameObject, "Caption", text, 72f, UiKit.Centre, Vector2.Zero, new Vector2(width, 120f));
         var slide = plate.gameObject.AddComponent<SlideIn>();
-        slide.offset = new Vector2(0f, -50f);
+        // A short drop: less than the queue's gap, so a caption dropping in never touches the one above.
+        slide.offset = new Vector2(0f, -(RunCaptionQueue.SlotGap - 2f));
         slide.fade = true;
         slide.duration = 0.25f;
         return Hidden(plate.gameObject);

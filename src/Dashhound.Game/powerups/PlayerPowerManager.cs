@@ -123,6 +123,8 @@ public sealed partial class PlayerPowerManager : Behaviour
 
     public void Disable2xText() => Hud?.text2x?.SetActive(false);
 
+    public void DisableJetpackText() => Hud?.jetpackText?.SetActive(false);
+
     // ---- jetpack ----
 
     public void EnableJetPack()
@@ -145,6 +147,8 @@ public sealed partial class PlayerPowerManager : Behaviour
             player.isJetPackActive = 1;
         }
         isJetpackEnabled = true;
+        Hud?.jetpackText?.SetActive(true);
+        Invoke(nameof(DisableJetpackText), CaptionTime);
         CancelInvoke(nameof(DisableJetPack));
         Invoke(nameof(DisableJetPack), PowerTime(FlyingTimeKey));
         StartJetpackCoinTrail();

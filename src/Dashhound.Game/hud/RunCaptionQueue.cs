@@ -1,0 +1,91 @@
+using System.Numerics;
+using Dashhound.Engine.Core;
+using Dashhound.Engine;
+using Dashhound.Engine.UI;
+
+namespace Dashhound.Game.Hud;
+
+/// <summary>
+/// The one place the run's captions ("MAGNET!", "2X COINS!", "NEW HIGH SCORE!" and the like) show.
+/// Whoever raises a caption just activates it; this stacks the ones showing, oldest on top, in a column
+/// under the counters and under whatever power bars are up, so two captions raised in the same frame
+/// never land on each other or on the bars. A caption that finds no room above the buttons at the
+/// bottom waits hidden and gets its own short turn once a place frees up.
+/// </summary>
+public sealed class RunCaptionQueue : Behaviour
+{
+    public const float SlotHeight = 120f, SlotGap = 16f;
+    /// <summary>How long a caption that had to wait shows once its turn comes.</summary>
+    public const float WaitedShowTime = 1.5f;
+
+    public readonly List<GameObject> captions = new();
+    /// <summary>The column of power bars; the captions start under its lowest visible bar.</summary>
+    public Transform? bars;
+    public float barsTop, barPitch;
+    /// <summary>Nothing above this line (reference units from the top): the counters and badges.</summary>
+    public float top;
+    /// <summary>Nothing below this line: the power buttons and word tiles at the bottom.</summary>
+    public float bottom;
+
+    readonly List<GameObject> showing = new();
+    readonly List<GameObject> waiting = new();
+    readonly Dictionary<GameObject, float> turnEnds = new();
+
+    protected override void LateUpdate()
+    {
+        foreach (var caption in captions)
+        {
+            bool active = caption.ActiveSelf;
+            if (active && !showing.Contains(caption)) { showing.Add(caption); waiting.Remove(caption); }
+            else if (!active && showing.Remove(caption)) turnEnds.Remove(caption);
+        }
+        foreach (var (caption, end) in turnEnds.ToList())
+            if (Time.unscaledTime >= end) { caption.SetActive(false); showing.Remove(caption); turnEnds.Remove(caption); }
+
+        float y = ColumnTop();
+        for (int i = 0; i < showing.Count; i++)
+        {
+            var caption = showing[i];
+            if (y + SlotHeight > bottom && i > 0)
+            {
+                // No room: hide it and let it wait its turn rather than cover the buttons.
+                caption.SetActive(false);
+                showing.RemoveAt(i--);
+                turnEnds.Remove(caption);
+                if (!waiting.Contains(caption)) waiting.Add(caption);
+                continue;
+            }
+            Place(caption, y);
+            y += SlotHeight + SlotGap;
+        }
+        while (waiting.Count > 0 && y + SlotHeight <= bottom)
+        {
+            var next = waiting[0];
+            waiting.RemoveAt(0);
+            next.SetActive(true);
+            showing.Add(next);
+            turnEnds[next] = Time.unscaledTime + WaitedShowTime;
+            Place(next, y);
+            y += SlotHeight + SlotGap;
+        }
+    }
+
+    float ColumnTop()
+    {
+        float y = top;
+        if (bars == null) return y;
+        int shown = 0;
+        for (int i = 0; i < bars.childCount; i++)
+            if (bars.GetChild(i).gameObject.ActiveSelf) shown++;
+        if (shown > 0) y = MathF.Max(y, barsTop + shown * barPitch + SlotGap);
+        return y;
+    }
+
+    static void Place(GameObject caption, float slotTop)
+    {
+        var rt = caption.GetComponent<RectTransform>();
+        if (rt == null) return;
+        var at = new Vector2(rt.anchoredPosition.X, slotTop + SlotHeight / 2f);
+        if (rt.anchoredPosition != at) rt.anchoredPosition = at;
+    }
+}
