@@ -16,12 +16,12 @@ namespace Dashhound.Game.Scenes;
 /// </summary>
 public static class Scene1Offers
 {
-    // Both views look down steeply enough that the dog and the prize stand in the upper half of the
-    // screen, above the offer's card.
+    // Both views look along the street from low behind the dog, so the prize stands in the band between
+    // the counters at the top and the offer's card, never up under the score.
     /// <summary>The ride offer looks at the dog from high behind and to the right, with the prize ahead.</summary>
-    public static readonly (Vector3 offset, Vector3 lookAt, float fov) SkateView = (new(3f, 10f, -18f), new(0f, -7f, 12f), 56f);
+    public static readonly (Vector3 offset, Vector3 lookAt, float fov) SkateView = (new(2f, 3.5f, -20f), new(0f, -0.9f, 14f), 50f);
     /// <summary>The head start looks from the other shoulder, down the launch pad ahead.</summary>
-    public static readonly (Vector3 offset, Vector3 lookAt, float fov) HeadStartView = (new(-3f, 7f, -16f), new(0f, -10f, 18f), 60f);
+    public static readonly (Vector3 offset, Vector3 lookAt, float fov) HeadStartView = (new(-2f, 3.5f, -18f), new(0f, 0f, 14f), 58f);
 
     public static void Build(World world)
     {
