@@ -3,23 +3,27 @@ using Dashhound.Engine.UI;
 
 namespace Dashhound.Game.Ui;
 
-/// <summary>Keeps a label's drop shadow saying the same words as the label, whoever changes them.</summary>
+/// <summary>Keeps a label's drop shadow (and its rim, on big type) saying the same words as the label, whoever changes them.</summary>
 public sealed class TextDrop : Behaviour
 {
-    Text? front, drop;
+    Text? front;
+    Text[] drops = System.Array.Empty<Text>();
 
-    public void Bind(Text frontText, Text dropText)
+    public void Bind(Text frontText, params Text[] dropTexts)
     {
         front = frontText;
-        drop = dropText;
+        drops = dropTexts;
     }
 
     protected override void LateUpdate()
     {
-        if (front == null || drop == null) return;
-        // Reference check first: counters rewrite their text every frame with the same string often.
-        if (!ReferenceEquals(front.text, drop.text)) drop.text = front.text;
-        if (drop.enabled != front.enabled) drop.enabled = front.enabled;
-        if (drop.fontSize != front.fontSize) drop.fontSize = front.fontSize;
+        if (front == null) return;
+        foreach (var drop in drops)
+        {
+            // Reference check first: counters rewrite their text every frame with the same string often.
+            if (!ReferenceEquals(front.text, drop.text)) drop.text = front.text;
+            if (drop.enabled != front.enabled) drop.enabled = front.enabled;
+            if (drop.fontSize != front.fontSize) drop.fontSize = front.fontSize;
+        }
     }
 }

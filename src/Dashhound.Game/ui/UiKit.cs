@@ -102,18 +102,35 @@ public static class UiKit
         TextAlign align = TextAlign.Center, Color? color = null, bool drop = true)
     {
         var holder = Node(parent, name, anchor, position, size);
-        Text? shadow = null;
+        var shadows = new List<Text>();
         if (drop)
         {
-            var s = Fill(holder, "Drop");
-            RectTransform.Of(s).anchoredPosition = new Vector2(0f, fontSize * 0.07f + 2f);
-            shadow = s.AddComponent<Text>();
-            Style(shadow, text, fontSize, align, P.Ink.WithAlpha(0.75f));
+            shadows.Add(Shade(holder, "Drop", new Vector2(0f, fontSize * 0.07f + 2f), text, fontSize, align, 0.75f));
+            // Big white and gold type also sits on sky and cream panels, where a drop alone washes out:
+            // a thin dark rim keeps its edge. Small type keeps the drop only, so it stays light to read and draw.
+            if (fontSize >= RimFromSize)
+            {
+                float r = MathF.Max(2.5f, fontSize * 0.045f);
+                foreach (var at in new[] { new Vector2(-r, 0f), new Vector2(r, 0f), new Vector2(0f, -r), new Vector2(0f, r) })
+                    shadows.Add(Shade(holder, "Rim", at, text, fontSize, align, 0.8f));
+            }
         }
         var front = Fill(holder, "Text").AddComponent<Text>();
         Style(front, text, fontSize, align, color ?? P.White);
-        if (shadow != null) holder.AddComponent<TextDrop>().Bind(front, shadow);
+        if (shadows.Count > 0) holder.AddComponent<TextDrop>().Bind(front, shadows.ToArray());
         return front;
+    }
+
+    /// <summary>Type this big or bigger (titles, counters, button words) gets a rim as well as its drop.</summary>
+    const float RimFromSize = 30f;
+
+    static Text Shade(GameObject holder, string name, Vector2 offset, string text, float fontSize, TextAlign align, float alpha)
+    {
+        var s = Fill(holder, name);
+        RectTransform.Of(s).anchoredPosition = offset;
+        var t = s.AddComponent<Text>();
+        Style(t, text, fontSize, align, P.Ink.WithAlpha(alpha));
+        return t;
     }
 
     /// <summary>Plain dark type for panels, no drop.</summary>
