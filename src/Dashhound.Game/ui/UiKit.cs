@@ -110,8 +110,9 @@ public static class UiKit
             // a thin dark rim keeps its edge. Small type keeps the drop only, so it stays light to read and draw.
             if (fontSize >= RimFromSize)
             {
-                float r = MathF.Max(2.5f, fontSize * 0.045f);
-                foreach (var at in new[] { new Vector2(-r, 0f), new Vector2(r, 0f), new Vector2(0f, -r), new Vector2(0f, r) })
+                // Left, right and below only: the rim never reaches above the words, so a title keeps the place it was laid out in.
+                float r = Math.Clamp(fontSize * 0.045f, 2.5f, 4.5f);
+                foreach (var at in new[] { new Vector2(-r, 0f), new Vector2(r, 0f), new Vector2(0f, r) })
                     shadows.Add(Shade(holder, "Rim", at, text, fontSize, align, 0.8f));
             }
         }

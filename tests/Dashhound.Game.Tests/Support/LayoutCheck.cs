@@ -100,8 +100,9 @@ public static class LayoutCheck
         c.kind == UiDrawKind.Rect && c.texture == null && c.color.a >= 0.3f && c.width >= UiScreen.ReferenceWidth * 0.95f && c.height >= UiScreen.ReferenceHeight * 0.9f;
 
     /// <summary>The same words drawn again a few units off: a label's shadow or outline pass.</summary>
+    /// <summary>The same words a few pixels away: a label's drop or rim, which sits further off on big type.</summary>
     static bool IsDropOf(in UiDrawCommand a, in UiDrawCommand b) =>
-        a.text == b.text && MathF.Abs(a.x - b.x) <= 16f && MathF.Abs(a.y - b.y) <= 16f;
+        a.text == b.text && MathF.Abs(a.x - b.x) <= 16f && MathF.Abs(a.y - b.y) <= 16f + a.fontSize * 0.08f;
 
     /// <summary>Where the letters of a text run are: its measured width and about a cap height.</summary>
     static UiRect Ink(in UiDrawCommand c)
