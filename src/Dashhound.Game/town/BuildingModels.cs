@@ -8,7 +8,7 @@ using Kind = Dashhound.Game.Town.TownBuildings.Kind;
 namespace Dashhound.Game.Town;
 
 /// <summary>
-/// Builds the map's buildings from their specs, each in its own shape, all grey until finished. Child 0
+/// Builds the map's buildings from their blueprints, each in its own shape, all grey until finished. Child 0
 /// is the scaffolding, child 1 the decoration of the finished building, child 2 the site's dust; the
 /// building's own parts come after. Every part knows the colour it takes once the building is done.
 /// </summary>
@@ -27,10 +27,10 @@ public static class BuildingModels
         public Material wall = null!, roof = null!, accent = null!;
     }
 
-    public static GameObject Build(GameObject parent, TownBuildings.Spec spec)
+    public static GameObject Build(GameObject parent, TownBuildings.Blueprint blueprint)
     {
-        var (position, side) = TownBuildings.Placement(spec.Id);
-        var root = new GameObject(spec.Name, parent);
+        var (position, side) = TownBuildings.Placement(blueprint.Id);
+        var root = new GameObject(blueprint.Name, parent);
         root.transform.LocalPosition = position;
         root.transform.LocalEulerAngles = new Vector3(0f, side == -1 ? -90f : side == 1 ? 90f : 0f, 0f);
 
@@ -38,33 +38,33 @@ public static class BuildingModels
         var decoration = new GameObject("Decoration", root, active: false);
         var dust = new GameObject("SiteDust", root, active: false);
 
-        var texture = FinishedTexture(spec);
+        var texture = FinishedTexture(blueprint);
         var parts = new Parts
         {
-            wall = new Material(spec.Name + " walls", Color.White, texture),
-            roof = new Material(spec.Name + " roof", spec.Roof),
-            accent = new Material(spec.Name + " accent", spec.Accent),
+            wall = new Material(blueprint.Name + " walls", Color.White, texture),
+            roof = new Material(blueprint.Name + " roof", blueprint.Roof),
+            accent = new Material(blueprint.Name + " accent", blueprint.Accent),
         };
         var body = new GameObject("Body", root);
-        Shape(body, parts, spec);
-        Scaffold(scaffold, spec);
-        Decorate(decoration, spec, parts);
-        SmokePuff.Site(dust, "Dust", new Vector3(0f, 0.5f, -spec.Depth * 0.5f - 0.5f), spec.Width);
-        SmokePuff.Site(dust, "DustTop", new Vector3(0f, spec.Height * 0.7f, 0f), spec.Width * 0.8f);
+        Shape(body, parts, blueprint);
+        Scaffold(scaffold, blueprint);
+        Decorate(decoration, blueprint, parts);
+        SmokePuff.Site(dust, "Dust", new Vector3(0f, 0.5f, -blueprint.Depth * 0.5f - 0.5f), blueprint.Width);
+        SmokePuff.Site(dust, "DustTop", new Vector3(0f, blueprint.Height * 0.7f, 0f), blueprint.Width * 0.8f);
         for (int x = -1; x <= 1; x += 2)
-            SmokePuff.Site(dust, "DustSide", new Vector3(x * spec.Width * 0.5f, 0.4f, -spec.Depth * 0.3f), spec.Width * 0.6f);
+            SmokePuff.Site(dust, "DustSide", new Vector3(x * blueprint.Width * 0.5f, 0.4f, -blueprint.Depth * 0.3f), blueprint.Width * 0.6f);
 
         var collider = root.AddComponent<BoxCollider>();
-        float footprint = spec.Kind == Kind.Castle ? 1.3f : 1.1f;
-        float tall = TownBuildings.Tall(spec);
+        float footprint = blueprint.Kind == Kind.Castle ? 1.3f : 1.1f;
+        float tall = TownBuildings.Tall(blueprint);
         collider.center = new Vector3(0f, tall * 0.5f, 0f);
-        collider.size = new Vector3(spec.Width * footprint, tall, spec.Depth * footprint);
+        collider.size = new Vector3(blueprint.Width * footprint, tall, blueprint.Depth * footprint);
 
         var logic = root.AddComponent<HouseTextureLogic>();
-        logic.House_ID = spec.Id;
-        logic.Puzzle_price = TownBalance.PiecePrice(spec.Id);
+        logic.House_ID = blueprint.Id;
+        logic.Puzzle_price = TownBalance.PiecePrice(blueprint.Id);
         logic.ColorFull_Texture = texture;
-        logic.Description = spec.Title;
+        logic.Description = blueprint.Title;
         logic.parts = parts.renderers.ToArray();
         logic.finishedMaterials = parts.finished.ToArray();
         logic.finishedWalls = parts.wall;
@@ -87,10 +87,10 @@ public static class BuildingModels
         Part(parent, parts, "RoofBack", Dashhound.Engine.Rendering.Shape.Wedge, new Vector3(width, height, depth / 2f), at + new Vector3(0f, height / 2f, depth / 4f), parts.roof, 180f);
     }
 
-    static void Door(GameObject parent, Parts parts, TownBuildings.Spec s, float width = 1.1f, float height = 1.8f) =>
+    static void Door(GameObject parent, Parts parts, TownBuildings.Blueprint s, float width = 1.1f, float height = 1.8f) =>
         Part(parent, parts, "Door", Dashhound.Engine.Rendering.Shape.Box, new Vector3(width, height, 0.1f), new Vector3(0f, height / 2f, -s.Depth / 2f - 0.04f), parts.accent);
 
-    static void Shape(GameObject b, Parts p, TownBuildings.Spec s)
+    static void Shape(GameObject b, Parts p, TownBuildings.Blueprint s)
     {
         float w = s.Width, h = s.Height, d = s.Depth;
         var box = Dashhound.Engine.Rendering.Shape.Box;
@@ -197,7 +197,7 @@ public static class BuildingModels
         }
     }
 
-    static void Scaffold(GameObject go, TownBuildings.Spec s)
+    static void Scaffold(GameObject go, TownBuildings.Blueprint s)
     {
         float w = s.Width + 1.2f, d = s.Depth + 1.2f, h = s.Height + 1f;
         var pole = Dashhound.Engine.Rendering.Shape.Cylinder;
@@ -216,7 +216,7 @@ public static class BuildingModels
         Box(go, "CraneLoad", new Vector3(0.8f, 0.6f, 0.8f), new Vector3(w / 2f - 3f, h + 1.6f, d / 2f), Wood);
     }
 
-    static void Decorate(GameObject go, TownBuildings.Spec s, Parts parts)
+    static void Decorate(GameObject go, TownBuildings.Blueprint s, Parts parts)
     {
         float top = s.Height + (s.Kind is Kind.Tower or Kind.Lighthouse ? s.Height * 0.25f + 2f : s.Kind == Kind.Castle ? 3f : 2.4f);
         Piece(go, "FlagPole", Dashhound.Engine.Rendering.Shape.Cylinder, new Vector3(0.1f, 2.2f, 0.1f), new Vector3(0f, top + 1.1f, 0f), Flat(Color.White));
@@ -242,7 +242,7 @@ public static class BuildingModels
     }
 
     /// <summary>Plaster in the building's colour with rows of lit windows.</summary>
-    static ProceduralTexture FinishedTexture(TownBuildings.Spec s) => Windows(s.Name + " finished", s.Wall, Color.Rgb(120, 180, 230), Color.Rgb(250, 248, 240));
+    static ProceduralTexture FinishedTexture(TownBuildings.Blueprint s) => Windows(s.Name + " finished", s.Wall, Color.Rgb(120, 180, 230), Color.Rgb(250, 248, 240));
 
     static ProceduralTexture GreyWindows() => Windows("grey unfinished", Color.Rgb(210, 210, 214), Color.Rgb(120, 122, 130), Color.Rgb(176, 176, 182));
 

@@ -50,9 +50,9 @@ public sealed class GameControlScript : Behaviour
         if (camera == null) return;
         var ray = camera.ScreenPointToRay(Input.mousePosition, Screen.width, Screen.height);
         if (!World.Physics.Raycast(ray, out var hit, rayLength)) return;
-        var spec = TownBuildings.ByName(hit.collider.gameObject.name);
-        if (spec == null) return;
-        Choose(spec, hit.collider.gameObject.GetComponent<HouseTextureLogic>()!);
+        var blueprint = TownBuildings.ByName(hit.collider.gameObject.name);
+        if (blueprint == null) return;
+        Choose(blueprint, hit.collider.gameObject.GetComponent<HouseTextureLogic>()!);
     }
 
     int lastChosen = -1;
@@ -71,15 +71,15 @@ public sealed class GameControlScript : Behaviour
         Choose(TownBuildings.ById(id), ui.Houses[id].GetComponent<HouseTextureLogic>()!);
     }
 
-    void Choose(TownBuildings.Spec spec, HouseTextureLogic building)
+    void Choose(TownBuildings.Blueprint blueprint, HouseTextureLogic building)
     {
-        lastChosen = spec.Id;
+        lastChosen = blueprint.Id;
         MainUIHandler.current_House_Texture = building;
         DebugLog.Error("House_Id is:::" + building.Description);
-        anim?.Play(spec.Clip);
-        flight?.FlyTo(flightSeconds, TownBuildings.View(spec.Id));
+        anim?.Play(blueprint.Clip);
+        flight?.FlyTo(flightSeconds, TownBuildings.View(blueprint.Id));
         raycastbool = true;
-        MainUIHandler.instance?.ShowUpgradePanel(spec.Id);
+        MainUIHandler.instance?.ShowUpgradePanel(blueprint.Id);
     }
 
     public void StartingAnim() => StartCoroutine(beginAnim());
@@ -113,7 +113,7 @@ public sealed class GameControlScript : Behaviour
     /// <summary>The camera's clips: one flight per building, the way back over the street and the tour.</summary>
     public static void AddClips(Animation anim, float flight, float intro)
     {
-        foreach (var spec in TownBuildings.All) anim.AddClip(new AnimationClip(spec.Clip, flight));
+        foreach (var blueprint in TownBuildings.All) anim.AddClip(new AnimationClip(blueprint.Clip, flight));
         anim.AddClip(new AnimationClip(OverviewClip, flight));
         anim.AddClip(new AnimationClip(IntroClip, intro));
     }

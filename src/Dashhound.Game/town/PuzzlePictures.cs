@@ -51,7 +51,7 @@ public static class PuzzlePictures
         }
     }
 
-    static void Paint(SpriteCanvas c, TownBuildings.Spec s)
+    static void Paint(SpriteCanvas c, TownBuildings.Blueprint s)
     {
         c.Fill(Box(0f, 0f, 1f, 1f), Color.Rgb(140, 206, 250));
         c.Fill(Circle(0.86f, 0.12f, 0.06f), Color.Rgb(255, 230, 120));

@@ -12,12 +12,12 @@ public static class TownBuildings
 {
     public enum Kind { Cottage, Townhouse, Tower, Block, Shop, Church, Castle, Dome, Stepped, Barn, Lighthouse }
 
-    public sealed record Spec(string Name, string Clip, int Id, string Title, Kind Kind, float Width, float Height, float Depth, Color Wall, Color Roof, Color Accent);
+    public sealed record Blueprint(string Name, string Clip, int Id, string Title, Kind Kind, float Width, float Height, float Depth, Color Wall, Color Roof, Color Accent);
 
     static Color C(byte r, byte g, byte b) => Color.Rgb(r, g, b);
 
     /// <summary>In the order of the tap table; the id is the panel each building opens.</summary>
-    public static readonly Spec[] All =
+    public static readonly Blueprint[] All =
     {
         new("castle02", "castle02anim", 16, "RED CASTLE", Kind.Castle, 9f, 7f, 8f, C(236, 214, 186), C(200, 60, 60), C(250, 200, 60)),
         new("building44", "b44anim", 0, "DOG CAFE", Kind.Shop, 5f, 4f, 5f, C(250, 220, 160), C(230, 90, 80), C(90, 170, 230)),
@@ -45,9 +45,9 @@ public static class TownBuildings
     public const int Count = 21;
 
     /// <summary>The building of panel id b.</summary>
-    public static Spec ById(int id) => Array.Find(All, s => s.Id == id)!;
+    public static Blueprint ById(int id) => Array.Find(All, s => s.Id == id)!;
 
-    public static Spec? ByName(string name) => Array.Find(All, s => s.Name == name);
+    public static Blueprint? ByName(string name) => Array.Find(All, s => s.Name == name);
 
     public const float Spacing = 7f, SideX = 10f, FirstZ = 4f;
 
@@ -72,8 +72,8 @@ public static class TownBuildings
     public const float EndZ = FirstZ + 9 * Spacing + 8f;
 
     /// <summary>The height of a building to the top of its roof or spire.</summary>
-    public static float Tall(Spec spec) =>
-        spec.Height + (spec.Kind is Kind.Tower or Kind.Lighthouse ? spec.Height * 0.3f : spec.Kind == Kind.Castle ? 3f : 2.5f);
+    public static float Tall(Blueprint blueprint) =>
+        blueprint.Height + (blueprint.Kind is Kind.Tower or Kind.Lighthouse ? blueprint.Height * 0.3f : blueprint.Kind == Kind.Castle ? 3f : 2.5f);
 
     /// <summary>
     /// Where the camera looks at building b from, after its flight: from the street, far enough for the
@@ -82,9 +82,9 @@ public static class TownBuildings
     public static (Vector3 Position, Vector3 Target) View(int id)
     {
         var (at, side) = Placement(id);
-        var spec = ById(id);
-        float tall = Tall(spec);
-        float distance = MathF.Max(18f, MathF.Max(2.6f * tall, 3.4f * spec.Width));
+        var blueprint = ById(id);
+        float tall = Tall(blueprint);
+        float distance = MathF.Max(18f, MathF.Max(2.6f * tall, 3.4f * blueprint.Width));
         var front = side == 0 ? new Vector3(0f, 0f, -1f) : new Vector3(-side, 0f, 0f);
         var centre = at + new Vector3(0f, tall * 0.5f, 0f);
         // A little from the side of the near end, so the building shows its depth.

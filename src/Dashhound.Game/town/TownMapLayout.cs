@@ -40,10 +40,10 @@ public static class TownMapLayout
         ui.house_Upgrade_Panel = new GameObject?[TownBuildings.Count];
         ui.puzzlePanel = new GameObject?[TownBuildings.Count];
         var puzzleCoins = new List<Text?> { coins };
-        foreach (var spec in TownBuildings.All)
+        foreach (var blueprint in TownBuildings.All)
         {
-            ui.house_Upgrade_Panel[spec.Id] = UpgradePanel(root, ui, spec);
-            ui.puzzlePanel[spec.Id] = PuzzlePanel(root, ui, spec, puzzleCoins);
+            ui.house_Upgrade_Panel[blueprint.Id] = UpgradePanel(root, ui, blueprint);
+            ui.puzzlePanel[blueprint.Id] = PuzzlePanel(root, ui, blueprint, puzzleCoins);
         }
         ui.Coins_text = puzzleCoins.ToArray();
         ui.TapToPlay = FinishedCard(root, ui);
@@ -61,19 +61,19 @@ public static class TownMapLayout
         foreach (var g in list) g.raycastTarget = false;
     }
 
-    static GameObject UpgradePanel(GameObject root, MainUIHandler ui, TownBuildings.Spec spec)
+    static GameObject UpgradePanel(GameObject root, MainUIHandler ui, TownBuildings.Blueprint blueprint)
     {
-        var panel = Panel(root, "Upgrade" + spec.Id, Bottom, new Vector2(0f, -250f), new Vector2(1020f, 420f), P.PanelCream, P.OrangeDark);
+        var panel = Panel(root, "Upgrade" + blueprint.Id, Bottom, new Vector2(0f, -250f), new Vector2(1020f, 420f), P.PanelCream, P.OrangeDark);
         panel.raycastTarget = true;
         var go = panel.gameObject;
         go.SetActive(false);
-        Body(go, "Title", spec.Title, 64f, Top, new Vector2(0f, 70f), new Vector2(900f, 80f));
+        Body(go, "Title", blueprint.Title, 64f, Top, new Vector2(0f, 70f), new Vector2(900f, 80f));
         var status = go.AddComponent<UpgradeStatus>();
-        status.building = spec.Id;
+        status.building = blueprint.Id;
         status.line = Body(go, "Status", "", 40f, Top, new Vector2(0f, 140f), new Vector2(900f, 50f), color: P.InkSoft);
         var build = BigButton(go, "Price", "", Bottom, new Vector2(170f, -110f), new Vector2(560f, 150f), P.Green, P.GreenDark, ui.OnHousePriceClick);
         Picture(build.gameObject, "Coin", UiTextures.Coin, Left, new Vector2(70f, 0f), new Vector2(90f, 90f));
-        status.buildText = "BUILD  " + TownBalance.PiecePrice(spec.Id);
+        status.buildText = "BUILD  " + TownBalance.PiecePrice(blueprint.Id);
         status.buttonLabel = Label(build.gameObject, "Label", status.buildText, 56f, Centre, new Vector2(40f, 0f), new Vector2(440f, 140f));
         build.gameObject.AddComponent<KeyboardDefault>();
         var back = BigButton(go, "Map", "MAP", Bottom, new Vector2(-330f, -110f), new Vector2(280f, 150f), P.PanelBlue, P.PanelBlueDark, ui.BackToMap, 56f);
@@ -81,18 +81,18 @@ public static class TownMapLayout
         return go;
     }
 
-    static GameObject PuzzlePanel(GameObject root, MainUIHandler ui, TownBuildings.Spec spec, List<Text?> coinTexts)
+    static GameObject PuzzlePanel(GameObject root, MainUIHandler ui, TownBuildings.Blueprint blueprint, List<Text?> coinTexts)
     {
-        var holder = Fill(root, "Puzzle" + spec.Id, active: false);
+        var holder = Fill(root, "Puzzle" + blueprint.Id, active: false);
         Backdrop(holder);
         var panel = Panel(holder, "Panel", Centre, new Vector2(0f, 110f), new Vector2(960f, 1300f), P.PanelCream, P.PurpleDark).gameObject;
-        Body(panel, "Title", spec.Title, 64f, Top, new Vector2(0f, 70f), new Vector2(880f, 80f));
+        Body(panel, "Title", blueprint.Title, 64f, Top, new Vector2(0f, 70f), new Vector2(880f, 80f));
         coinTexts.Add(CoinCounter(panel, "Coins", Top, new Vector2(0f, 160f), 340f));
 
         var logic = holder.AddComponent<PuzzlesLogic>();
-        logic.building = spec.Id;
+        logic.building = blueprint.Id;
         var status = holder.AddComponent<statusScript>();
-        status.building = spec.Id;
+        status.building = blueprint.Id;
         logic.status = status;
         logic.GreyImages = new GameObject?[4];
         logic.colorfulImages = new GameObject?[4];
@@ -100,8 +100,8 @@ public static class TownMapLayout
         for (int q = 0; q < 4; q++)
         {
             var at = new Vector2((q % 2 - 0.5f) * 322f, (q / 2 - 0.5f) * 322f);
-            var grey = Picture(frame.gameObject, "Grey" + q, PuzzlePictures.Piece(spec.Id, q, false), Centre, at, new Vector2(318f, 318f));
-            var colour = Picture(frame.gameObject, "Colour" + q, PuzzlePictures.Piece(spec.Id, q, true), Centre, at, new Vector2(318f, 318f));
+            var grey = Picture(frame.gameObject, "Grey" + q, PuzzlePictures.Piece(blueprint.Id, q, false), Centre, at, new Vector2(318f, 318f));
+            var colour = Picture(frame.gameObject, "Colour" + q, PuzzlePictures.Piece(blueprint.Id, q, true), Centre, at, new Vector2(318f, 318f));
             grey.cornerRadius = colour.cornerRadius = 10f;
             colour.gameObject.AddComponent<PieceAppear>();
             colour.gameObject.SetActive(false);
@@ -120,7 +120,7 @@ public static class TownMapLayout
         status.lockImage = lockIcon.gameObject;
         var buy = BigButton(panel, "Buy", "", Bottom, new Vector2(40f, -120f), new Vector2(520f, 150f), P.Green, P.GreenDark, logic.OnBuildButtonClick);
         Picture(buy.gameObject, "Coin", UiTextures.Coin, Left, new Vector2(70f, 0f), new Vector2(90f, 90f));
-        Label(buy.gameObject, "Label", "PIECE  " + TownBalance.PiecePrice(spec.Id), 54f, Centre, new Vector2(40f, 0f), new Vector2(420f, 140f));
+        Label(buy.gameObject, "Label", "PIECE  " + TownBalance.PiecePrice(blueprint.Id), 54f, Centre, new Vector2(40f, 0f), new Vector2(420f, 140f));
         buy.gameObject.AddComponent<KeyboardDefault>();
         status.buybutton = buy.gameObject;
         IconButton(panel, "Back", TownIcons.ArrowLeft, TopLeft, new Vector2(80f, 80f), 110f, P.PanelBlue, P.PanelBlueDark, status.onBackButtonClick);

@@ -44,7 +44,7 @@ public static class TownMapStage
             new Material("Fountain water", Color.Rgb(110, 180, 240)) { emission = Color.Rgb(20, 40, 60) });
         Piece(stage, "Spout", Shape.Cylinder, new Vector3(0.5f, 1.8f, 0.5f), new Vector3(0f, 1.2f, EndZ + 1f), Flat(Color.Rgb(190, 186, 178)));
         ui.Houses = new GameObject[TownBuildings.Count];
-        foreach (var spec in TownBuildings.All) ui.Houses[spec.Id] = BuildingModels.Build(stage, spec);
+        foreach (var blueprint in TownBuildings.All) ui.Houses[blueprint.Id] = BuildingModels.Build(stage, blueprint);
         Park(stage, stats);
         return stage;
     }

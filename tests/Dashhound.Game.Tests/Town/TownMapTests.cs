@@ -224,18 +224,18 @@ public sealed class TownMapTests
     public void Every_building_can_be_finished()
     {
         using var town = Visited(100000);
-        foreach (var spec in TownBuildings.All)
+        foreach (var blueprint in TownBuildings.All)
         {
             town.Taps.raycastbool = false;
             town.Map.BackToMap();
             town.Seconds(2f);
-            MainUIHandler.current_House_Texture = town.Building(spec.Id);
-            town.Map.ShowUpgradePanel(spec.Id);
-            town.Tap(town.Map.house_Upgrade_Panel[spec.Id]!, "Price");
-            for (int i = 0; i < 4; i++) town.Tap(town.Map.puzzlePanel[spec.Id]!, "Buy");
+            MainUIHandler.current_House_Texture = town.Building(blueprint.Id);
+            town.Map.ShowUpgradePanel(blueprint.Id);
+            town.Tap(town.Map.house_Upgrade_Panel[blueprint.Id]!, "Price");
+            for (int i = 0; i < 4; i++) town.Tap(town.Map.puzzlePanel[blueprint.Id]!, "Buy");
             town.Seconds(3.6f);
-            Assert.True(town.Building(spec.Id).IsColourful, spec.Name);
-            Assert.Equal(1, town.Store.GetInt("Texture" + spec.Id, 0));
+            Assert.True(town.Building(blueprint.Id).IsColourful, blueprint.Name);
+            Assert.Equal(1, town.Store.GetInt("Texture" + blueprint.Id, 0));
         }
     }
 
