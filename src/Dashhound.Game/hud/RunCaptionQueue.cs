@@ -30,6 +30,7 @@ public sealed class RunCaptionQueue : Behaviour
     readonly List<GameObject> showing = new();
     readonly List<GameObject> waiting = new();
     readonly Dictionary<GameObject, float> turnEnds = new();
+    readonly List<GameObject> ended = new();
 
     protected override void LateUpdate()
     {
@@ -39,8 +40,14 @@ public sealed class RunCaptionQueue : Behaviour
             if (active && !showing.Contains(caption)) { showing.Add(caption); waiting.Remove(caption); }
             else if (!active && showing.Remove(caption)) turnEnds.Remove(caption);
         }
-        foreach (var (caption, end) in turnEnds.ToList())
-            if (Time.unscaledTime >= end) { caption.SetActive(false); showing.Remove(caption); turnEnds.Remove(caption); }
+        if (turnEnds.Count > 0)
+        {
+            // Collected first: the turns cannot end while the dictionary is being walked. The list is kept, so no frame allocates.
+            ended.Clear();
+            foreach (var (caption, end) in turnEnds)
+                if (Time.unscaledTime >= end) ended.Add(caption);
+            foreach (var caption in ended) { caption.SetActive(false); showing.Remove(caption); turnEnds.Remove(caption); }
+        }
 
         float y = ColumnTop();
         for (int i = 0; i < showing.Count; i++)
