@@ -30,11 +30,6 @@ public static class DailyLayouts
             manager.tryOnNextDayDialogue = wheel.spin.tryOnNextDayDialogue;
         }
 
-        // These are over the home screen's own popups, and the calendar over the wheel: the back key closes them in that order.
-        menu.BackCloses(wheel.dialogue, first: true);
-        menu.BackCloses(missions, first: true);
-        menu.BackCloses(calendar.PopupPanel!, first: true);
-
         var daily = IconButton(items, "DailyBonus", DailyTextures.Calendar, BottomLeft, new Vector2(115f, -250f), 150f, P.Red, P.RedDark, calendar.OpenFromButton);
         Label(daily.gameObject, "Caption", "DAILY", 40f, Bottom, new Vector2(0f, 36f), new Vector2(220f, 60f));
         var spin = IconButton(items, "SpinWheel", DailyTextures.WheelIcon, BottomRight, new Vector2(-115f, -250f), 150f, P.Gold, P.GoldDark, () =>

@@ -39,10 +39,6 @@ public static class MainMenuLayout
         ConsentPopups.Build(root, menu);
         BuildMoreGames(root, menu);
         BuildVideoOffer(root, menu);
-        // The back key closes these as their crosses do, the last built (drawn on top) first.
-        menu.BackCloses(menu.doulbeTapClick!);
-        menu.BackCloses(menu.moregamesPopup!, first: true);
-        menu.BackCloses(menu.videoAdsPopUp!, first: true);
         menu.settingsScreen = Settings.SettingsLayout.Build(root, menu.OnWithdrawButtonClicked);
         menu.statsScreen = Stats.StatsLayout.Build(root);
         var intro = IntroScreens.Build(root);

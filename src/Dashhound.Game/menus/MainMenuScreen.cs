@@ -41,29 +41,6 @@ public sealed partial class MainMenuScreen : BaseMenu
     public GameObject? videoAdsPopUp, rewardCoin_Panel;
     public Settings.SettingsScreen? settingsScreen;
     public Stats.StatsScreen? statsScreen;
-    /// <summary>
-    /// The popups over the home screen that the back key closes before it asks to quit, topmost first,
-    /// each with the button that closes it (so the key does what a click on it would).
-    /// </summary>
-    public readonly List<(GameObject popup, Button close)> backClosesFirst = new();
-
-    /// <summary>Lets the back key close a popup built with a cross at its panel's corner; <paramref name="first"/> for one drawn over those before.</summary>
-    public void BackCloses(GameObject popup, bool first = false)
-    {
-        var panel = Child(popup.transform, "Panel");
-        var close = panel == null ? null : Child(panel, "Close")?.gameObject.GetComponent<Button>();
-        if (close == null) return;
-        if (first) backClosesFirst.Insert(0, (popup, close));
-        else backClosesFirst.Add((popup, close));
-    }
-
-    static Transform? Child(Transform t, string name)
-    {
-        for (int i = 0; i < t.childCount; i++)
-            if (t.GetChild(i).gameObject.name == name) return t.GetChild(i);
-        return null;
-    }
-
     public bool _soundOn = true;
     public bool isOn;
 
@@ -168,8 +145,6 @@ public sealed partial class MainMenuScreen : BaseMenu
         // Esc closes the settings or the stats first; they take it themselves.
         if (settingsScreen?.gameObject.ActiveSelf == true || statsScreen?.gameObject.ActiveSelf == true) return;
         if (settingsScreen?.backTakenFrame == Time.frameCount || statsScreen?.backTakenFrame == Time.frameCount) return;
-        foreach (var (popup, close) in backClosesFirst)
-            if (popup.ActiveInHierarchy) { close.onClick.Invoke(); return; }
         // Nothing to confirm with until the exit popup is part of the scene.
         var menus = MenuManager.Instance;
         if (menus == null || !menus.HasMenu(GameManager.GameState.ExitPopup)) return;
