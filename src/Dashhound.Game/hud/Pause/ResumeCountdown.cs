@@ -53,7 +53,9 @@ public sealed class ResumeCountdown : Behaviour
         int before = Whole;
         left -= Time.unscaledDeltaTime;
         if (left <= 1e-4f) { Finish(); return; }
-        if (Whole != before && holder != null)
+        // The label changes only with the number, so the frames between format nothing.
+        if (Whole == before) return;
+        if (holder != null)
         {
             // Each new number pops in again.
             holder.SetActive(false);
