@@ -20,8 +20,12 @@ public sealed class DataFolderLockTests
         Assert.Contains($"process {Environment.ProcessId}", refusal);
 
         first!.Dispose();
-        using var again = DataFolderLock.TryTake(temp.Path, out _);
-        Assert.NotNull(again);
+        // Other tests of this process start child programs; a child between its fork and its exec holds a copy of
+        // every descriptor, the lock's too, for an instant. Give such a copy a moment to go.
+        DataFolderLock? again = null;
+        var until = DateTime.UtcNow.AddSeconds(3);
+        while ((again = DataFolderLock.TryTake(temp.Path, out _)) == null && DateTime.UtcNow < until) Thread.Sleep(20);
+        using (again) Assert.NotNull(again);
     }
 
     [SkippableFact]
