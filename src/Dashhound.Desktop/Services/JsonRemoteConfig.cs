@@ -24,6 +24,7 @@ public sealed class JsonRemoteConfig : IRemoteConfigService
     readonly Func<bool> offline;
     readonly Func<DateTime> utcNow;
     readonly HttpMessageHandler? handler;
+    readonly bool absentFileIsEmpty;
     readonly Dictionary<string, RemoteConfigValue> defaults = new(StringComparer.Ordinal);
     Dictionary<string, RemoteConfigValue> active = new(StringComparer.Ordinal);
     Dictionary<string, RemoteConfigValue>? fetched;
@@ -32,9 +33,15 @@ public sealed class JsonRemoteConfig : IRemoteConfigService
     DateTime fetchTime = DateTime.MinValue, throttledUntil = DateTime.MinValue;
 
     /// <param name="source">A file path (relative to the data folder) or an http or https address; empty means none.</param>
+    /// <param name="absentFileIsEmpty">
+    /// The file is optional (the game's own default name): while nobody has put one there, the fetch
+    /// succeeds with no values and the built-in defaults stand. A file named on purpose that is not there
+    /// stays a failed fetch, and so does one that is there but cannot be read.
+    /// </param>
     public JsonRemoteConfig(string? source, string dataFolder, Func<bool>? offline = null, Func<DateTime>? utcNow = null,
-        HttpMessageHandler? handler = null)
+        HttpMessageHandler? handler = null, bool absentFileIsEmpty = false)
     {
+        this.absentFileIsEmpty = absentFileIsEmpty;
         DataFolder = dataFolder;
         this.source = string.IsNullOrWhiteSpace(source) ? null : source.Trim();
         cachePath = Path.Combine(dataFolder, CacheFileName);
@@ -101,7 +108,7 @@ public sealed class JsonRemoteConfig : IRemoteConfigService
         {
             if (source == null) throw new InvalidOperationException("no remote settings source is set");
             if (offline()) throw new InvalidOperationException("offline");
-            values = Parse(await ReadSourceAsync(source).ConfigureAwait(false));
+            values = await ReadSourceAsync(source).ConfigureAwait(false) is { } text ? Parse(text) : new(StringComparer.Ordinal);
         }
         catch (ThrottledException t)
         {
@@ -122,7 +129,8 @@ public sealed class JsonRemoteConfig : IRemoteConfigService
         {
             fetched = values;
             fetchTime = utcNow();
-            SaveCache(values, fetchTime);
+            // Nothing to keep when there was no file: one put there later counts from the next start.
+            if (values.Count > 0 || !absentFileIsEmpty) SaveCache(values, fetchTime);
             Succeeded();
         }
     }
@@ -143,7 +151,8 @@ public sealed class JsonRemoteConfig : IRemoteConfigService
         return new RemoteFetchException("Remote settings were not fetched: " + why);
     }
 
-    async Task<string> ReadSourceAsync(string from)
+    /// <summary>The source's text, or null for an optional file that is not there.</summary>
+    async Task<string?> ReadSourceAsync(string from)
     {
         if (IsWebAddress(from))
         {
@@ -161,7 +170,16 @@ public sealed class JsonRemoteConfig : IRemoteConfigService
         var path = Path.IsPathRooted(from) ? from : Path.Combine(DataFolder, from);
         // A time limit too: a pipe nobody writes to must not keep the fetch pending for the whole session.
         using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(10));
-        return await Platform.BoundedFile.ReadTextAsync(path, MaxSourceBytes, timeout.Token).ConfigureAwait(false);
+        try
+        {
+            return await Platform.BoundedFile.ReadTextAsync(path, MaxSourceBytes, timeout.Token).ConfigureAwait(false);
+        }
+        catch (Exception e) when (absentFileIsEmpty && e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            // A fresh install has no file: that is the normal case, not a fault worth an error in the log.
+            DebugLog.Log($"Remote settings: no file at {path}; the built-in values stand");
+            return null;
+        }
     }
 
     public static bool IsWebAddress(string s) =>

@@ -13,7 +13,8 @@ public static class LocalServices
     public static void RegisterAnalyticsAndRemoteValues(World world, DesktopSettings settings)
     {
         world.Services.Set<IAnalyticsService>(JsonLinesAnalytics.InFolder(settings.DataFolder));
-        var source = string.IsNullOrWhiteSpace(settings.RemoteValuesSource) ? DefaultRemoteSource : settings.RemoteValuesSource;
-        world.Services.Set<IRemoteConfigService>(new JsonRemoteConfig(source, settings.DataFolder, () => settings.Offline));
+        bool ownDefault = string.IsNullOrWhiteSpace(settings.RemoteValuesSource);
+        var source = ownDefault ? DefaultRemoteSource : settings.RemoteValuesSource;
+        world.Services.Set<IRemoteConfigService>(new JsonRemoteConfig(source, settings.DataFolder, () => settings.Offline, absentFileIsEmpty: ownDefault));
     }
 }

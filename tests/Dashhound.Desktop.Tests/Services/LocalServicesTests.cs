@@ -129,6 +129,39 @@ public sealed class LocalServicesTests : IDisposable
         Assert.Equal(60d, c.GetValue("AdDelay").DoubleValue);
     }
 
+    /// <summary>
+    /// The game's own settings file is optional: a fresh install has none, which is no failure. One that is
+    /// there but cannot be read, or a file the settings name that is missing, still is.
+    /// </summary>
+    [Theory]
+    [InlineData(null, null, true, 60d)]
+    [InlineData(null, """{ "AdDelay": 30 }""", true, 30d)]
+    [InlineData(null, "{ \"AdDelay\": ", false, 60d)]
+    [InlineData(null, "<folder>", false, 60d)]
+    [InlineData("mine.json", null, false, 60d)]
+    public async Task The_own_settings_file_may_be_missing_but_not_broken(string? named, string? content, bool succeeds, double adDelay)
+    {
+        var file = Path.Combine(folder, named ?? LocalServices.DefaultRemoteSource);
+        if (content == "<folder>") Directory.CreateDirectory(file);
+        else if (content != null) File.WriteAllText(file, content);
+        var world = new Dashhound.Engine.Core.World();
+        LocalServices.RegisterAnalyticsAndRemoteValues(world, new Dashhound.Desktop.Platform.DesktopSettings { DataFolder = folder, RemoteValuesSource = named });
+        var c = world.Services.Get<IRemoteConfigService>()!;
+        c.SetDefaults(new Dictionary<string, object> { ["AdDelay"] = 60 });
+
+        Exception? error = null;
+        try { await c.FetchAsync(TimeSpan.FromHours(5)); }
+        catch (Exception e) { error = e; }
+
+        Assert.Equal(succeeds, error == null);
+        Assert.Equal(succeeds ? RemoteFetchStatus.Success : RemoteFetchStatus.Failure, c.LastFetchStatus);
+        c.Activate();
+        Assert.Equal(adDelay, c.GetValue("AdDelay").DoubleValue);
+        // No file, nothing cached: a file put there later counts from the next start.
+        if (content == null) Assert.False(File.Exists(Path.Combine(folder, JsonRemoteConfig.CacheFileName)));
+        world.Dispose();
+    }
+
     /// <summary>A device or a pipe reports no length: the limit must hold by reading, not by asking.</summary>
     [Theory]
     [InlineData("/dev/zero")]
