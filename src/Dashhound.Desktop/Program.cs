@@ -1,5 +1,7 @@
 using Dashhound.Desktop;
 
+// First, before the libraries under the window start their threads.
+Dashhound.Desktop.Platform.ResidentMemory.Begin();
 Dashhound.Desktop.Window.StartupJitProfile.Begin();
 // The interface's faces take longer to rasterise than the options, the log and the saved data take to
 // open, so they start first, on worker threads; the window takes them once it is open.
