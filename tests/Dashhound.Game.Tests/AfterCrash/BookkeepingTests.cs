@@ -129,6 +129,8 @@ public sealed class BookkeepingTests
         var popup = s.Panel.ClaimChestPop_up!;
         Assert.True(popup.ActiveSelf);
         Assert.Equal("x2", s.Panel.chestCountText!.text);
+        // The chests card is narrower than the offer's: the offer waits out of sight, not around its edges.
+        Assert.False(s.Panel.saveMePanel!.ActiveInHierarchy);
         s.Seconds(3f);
         Assert.Equal("5", s.Panel.timerText!.text);
 
@@ -136,6 +138,7 @@ public sealed class BookkeepingTests
         Assert.Equal(105, s.Coins);
         s.Seconds(chestPopup_Script.CloseDelay + 0.05f);
         Assert.False(popup.ActiveSelf);
+        Assert.True(s.Panel.saveMePanel.ActiveInHierarchy);
         Assert.Equal("5", s.Panel.timerText.text);
         s.Seconds(1.05f);
         Assert.Equal("4", s.Panel.timerText.text);
@@ -146,8 +149,11 @@ public sealed class BookkeepingTests
         s.Run.OnChestCollected();
         s.Crash(score: 30);
         Assert.True(popup.ActiveSelf);
+        Assert.False(s.Panel.saveMePanel.ActiveInHierarchy);
         Assert.Equal("x1", s.Panel.chestCountText.text);
         s.Tap(AfterCrashScene.ButtonIn(popup, "Collect"));
         Assert.Equal(155, s.Coins);
+        s.Seconds(chestPopup_Script.CloseDelay + 0.05f);
+        Assert.True(s.Panel.saveMePanel.ActiveInHierarchy);
     }
 }

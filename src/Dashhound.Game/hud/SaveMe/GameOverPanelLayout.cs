@@ -166,6 +166,7 @@ public static class GameOverPanelLayout
         popup.Collect_Button = UiKit.BigButton(card, "Collect", "COLLECT", UiKit.Bottom, new Vector2(0f, -110f), new Vector2(520f, 150f),
             P.Green, P.GreenDark, () => ChestClaim.Collect(popup), 64f);
         popup.Collect_Button.gameObject.AddComponent<KeyboardDefault>();
+        popupRoot.AddComponent<ChestCardCover>().panel = panel;
         panel.ClaimChestPop_up = popupRoot;
     }
 
