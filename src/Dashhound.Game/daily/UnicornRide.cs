@@ -65,6 +65,29 @@ public sealed class UnicornRide : Behaviour
         return true;
     }
 
+    /// <summary>
+    /// A jetpack picked up on the way takes over: the dog flies alone and the ride is over. Late in the
+    /// frame, so the pickup's own frame is drawn without the unicorn under the flying figure.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        if (IsRiding && PlayerPowerManager.instance is { isJetpackEnabled: true }) GiveWayToJetpack();
+    }
+
+    /// <summary>
+    /// Ends the ride without the ride's usual ending, which puts the dog back on its feet and, for dog 1,
+    /// ends a flight: the jetpack figure is what shows now, and its flight runs its full time.
+    /// </summary>
+    void GiveWayToJetpack()
+    {
+        CancelInvoke(nameof(TimeUp));
+        Dismount();
+        var power = PlayerPowerManager.instance;
+        if (power != null) power.isUnicornRunPower = false;
+        HudController.Instance?.doubleTapPower?.SetActive(false);
+        DebugLog.Log("Unicorn ride: over, the jetpack takes over");
+    }
+
     /// <summary>The ride's time is over.</summary>
     public void TimeUp()
     {

@@ -77,6 +77,43 @@ public sealed class UnicornRideTests
         s.Obstacle("Train", 8f);
         s.StepUntil(() => s.Crashed, 120);
     }
+
+    /// <summary>Dog 1's ride ending would also end a flight: the ride's time must not cut the jetpack short.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_jetpack_picked_up_while_riding_ends_the_ride_and_flies_its_full_time_without_the_unicorn(int dog)
+    {
+        using var s = new PowerupScene();
+        s.Manager.gameStats.PlayerSelect = dog;
+        s.Manager.gameStats.UnicornPurchase = 1;
+        var model = s.Player.playerFBX!;
+        var (feet, size) = (model.transform.LocalPosition, model.transform.LocalScale);
+        s.Key(Engine.Controls.KeyCode.U);
+        Assert.True(s.Power.isUnicornRunPower);
+        s.Seconds(s.Manager.unicronPowerDuration - 3f);
+
+        s.Item("JatPackPower", 4f);
+        s.StepUntil(() => s.Power.isJetpackEnabled, 120);
+        // The pickup's own frame already shows the flying figure alone.
+        Assert.False(s.Power.isUnicornRunPower);
+        Assert.False(s.Player.unicornFBX!.ActiveSelf);
+        Assert.False(s.Hud.doubleTapPower!.ActiveSelf);
+        Assert.True(s.Player.jetPackObject!.ActiveSelf);
+        Assert.False(model.ActiveSelf);
+
+        // Past the moment the ride would have ended: still flying.
+        s.Seconds(3.5f);
+        Assert.True(s.Power.isJetpackEnabled);
+        Assert.False(model.ActiveSelf);
+
+        s.StepUntil(() => !s.Power.isJetpackEnabled, 60 * 15);
+        s.Seconds(1.2f);
+        Assert.True(model.ActiveSelf);
+        Assert.False(s.Player.unicornFBX.ActiveSelf);
+        Assert.Equal((feet, size), (model.transform.LocalPosition, model.transform.LocalScale));
+        Assert.False(s.Crashed);
+    }
 }
 
 public sealed class LetterChallengeTests
