@@ -26,16 +26,17 @@ public static class TownMapLayout
         var root = Fill(canvas, "TownMap");
         var ui = root.AddComponent<MainUIHandler>();
 
-        Plate(root, "TopBar", Top, new Vector2(0f, BannerBand + 95f), new Vector2(1080f, 190f), P.Ink.WithAlpha(0.35f), 0f);
-        IconButton(root, "Home", UiTextures.Home, TopLeft, new Vector2(100f, BannerBand + 95f), 140f, P.Orange, P.OrangeDark, ui.OnHomeButtonClicked);
+        var bar = Plate(root, "TopBar", Top, new Vector2(0f, BannerBand + 95f), new Vector2(1080f, 190f), P.Ink.WithAlpha(0.35f), 0f);
+        var home = IconButton(root, "Home", UiTextures.Home, TopLeft, new Vector2(100f, BannerBand + 95f), 140f, P.Orange, P.OrangeDark, ui.OnHomeButtonClicked);
         var coins = CoinCounter(root, "Coins", Top, new Vector2(-20f, BannerBand + 95f), 380f);
         var houses = IconButton(root, "Houses", UiTextures.Home, TopRight, new Vector2(-100f, BannerBand + 95f), 140f, P.Green, P.GreenDark, toHouses);
         Label(houses.gameObject, "Caption", "HOUSES", 32f, Bottom, new Vector2(0f, 12f), new Vector2(180f, 44f));
         var hint = Label(root, "Hint", "TAP A BUILDING", 50f, Bottom, new Vector2(0f, -100f), new Vector2(640f, 70f));
         NoTaps(hint.transform.parent!.gameObject);
-        IconButton(root, "PreviousBuilding", TownIcons.ArrowLeft, BottomLeft, new Vector2(110f, -100f), 130f, P.PanelBlue, P.PanelBlueDark, () => chooseStep(-1));
-        IconButton(root, "NextBuilding", UiTextures.Arrow, BottomRight, new Vector2(-110f, -100f), 130f, P.PanelBlue, P.PanelBlueDark, () => chooseStep(1))
-            .gameObject.AddComponent<KeyboardDefault>();
+        var previous = IconButton(root, "PreviousBuilding", TownIcons.ArrowLeft, BottomLeft, new Vector2(110f, -100f), 130f, P.PanelBlue, P.PanelBlueDark, () => chooseStep(-1));
+        var next = IconButton(root, "NextBuilding", UiTextures.Arrow, BottomRight, new Vector2(-110f, -100f), 130f, P.PanelBlue, P.PanelBlueDark, () => chooseStep(1));
+        next.gameObject.AddComponent<KeyboardDefault>();
+        root.AddComponent<StreetRow>().row = new[] { hint.transform.parent!.gameObject, previous.gameObject, next.gameObject };
 
         ui.house_Upgrade_Panel = new GameObject?[TownBuildings.Count];
         ui.puzzlePanel = new GameObject?[TownBuildings.Count];
@@ -49,6 +50,7 @@ public static class TownMapLayout
         ui.TapToPlay = FinishedCard(root, ui);
         ui.notEnoughCoins = NotEnough(root, ui);
         var welcome = Welcome(root);
+        welcome.topRow = new[] { bar.gameObject, home.gameObject, coins.transform.parent!.gameObject, houses.gameObject };
         ui.Loading = HousePanelLayout.LoadingCard(root);
         return new Built(root, ui, welcome);
     }
@@ -164,8 +166,10 @@ public static class TownMapLayout
         for (int i = 0; i < lines.Length; i++) Body(panel, "Line" + i, lines[i], 46f, Top, new Vector2(0f, 210f + i * 64f), new Vector2(860f, 60f), color: P.InkSoft);
         var logic = root.AddComponent<EarnCastlePanelLogic>();
         logic.BuildPanel = popup;
-        var play = BigButton(panel, "Play", "PLAY", Bottom, new Vector2(0f, -130f), new Vector2(520f, 160f), P.Green, P.GreenDark, logic.OnPlayButtonClicked, 76f);
+        // Its Play starts the tour to the first building, not a run: the face says so.
+        var play = BigButton(panel, "Play", "", Bottom, new Vector2(0f, -130f), new Vector2(660f, 160f), P.Green, P.GreenDark, logic.OnPlayButtonClicked);
         Picture(play.gameObject, "Icon", UiTextures.Play, Left, new Vector2(80f, 0f), new Vector2(80f, 80f));
+        Label(play.gameObject, "Label", "LET'S BUILD", 66f, Centre, new Vector2(40f, 0f), new Vector2(540f, 160f));
         play.gameObject.AddComponent<KeyboardDefault>();
         return logic;
     }

@@ -19,7 +19,11 @@ public static class LayoutCheck
     /// <summary>Smallest readable size: 12 pixels on a 540-pixel-wide window.</summary>
     public const float SmallestFont = 12f * UiScreen.ReferenceWidth / 540f;
 
-    public static List<string> Faults(World world, string screen, bool stripBand = true)
+    /// <param name="cutBehindPopups">
+    /// Also a fault: a control of the screen under a popup that a banner shown now cuts across. Out of play,
+    /// it is still seen, and half a button under an ad looks broken.
+    /// </param>
+    public static List<string> Faults(World world, string screen, bool stripBand = true, bool cutBehindPopups = true)
     {
         var faults = new List<string>();
         var ui = UiSystem.For(world);
@@ -27,6 +31,8 @@ public static class LayoutCheck
         var banners = new List<UiRect>();
         foreach (var root in adRoots)
             if (root.name == "HouseBanner") banners.Add(RectTransform.Of(FindChild(root, "Banner") ?? root).WorldRect);
+        // The banners shown now, as against the band kept free for one.
+        int shownBanners = cutBehindPopups ? banners.Count : 0;
         if (stripBand) banners.Add(new UiRect(0f, 0f, UiScreen.ReferenceWidth, StripBand));
 
         // Ads drawn on top are not the game's own: take them away to see the game's draw list alone.
@@ -42,6 +48,10 @@ public static class LayoutCheck
             if (!go.ActiveInHierarchy || UnderAny(go, adRoots)) continue;
             var rect = RectTransform.Of(go).WorldRect;
             if (rect.width <= 1f || rect.height <= 1f || Overlap(rect, screenRect) < rect.width * rect.height * 0.5f) continue;
+            bool cut = false;
+            for (int b = 0; b < shownBanners && !cut; b++)
+                if (Overlap(rect, banners[b]) > 0f) { faults.Add($"{screen}: {Name(go)} is partly under a banner"); cut = true; }
+            if (cut) continue;
             var hit = ui.RaycastAt(rect.center);
             if (hit != null && UnderAny(hit.gameObject, adRoots))
             {
