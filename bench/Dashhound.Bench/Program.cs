@@ -28,6 +28,14 @@ if (args.Length > 0 && args[0] == "--kill-series")
         longest != null ? double.Parse(longest, System.Globalization.CultureInfo.InvariantCulture) : 14);
 }
 
+// "--restarts [MINUTES]": scene 1 over a long stretch of play with crashes, saves and restarts (default 10 minutes).
+if (args.Length > 0 && args[0] == "--restarts")
+{
+    Scene1Restarts.Run(seed: 11, args.Length > 1 && !args[1].StartsWith("--") ? float.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 10f,
+        args.Contains("--allocations"));
+    return 0;
+}
+
 bool sceneOnly = args.Contains("--scene1");
 bool sampleAllocations = args.Contains("--allocations");
 var numbers = args.Where(a => !a.StartsWith("--")).ToArray();

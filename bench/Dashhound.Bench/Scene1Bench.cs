@@ -24,7 +24,7 @@ static class Scene1Bench
         DebugLog.Clear();
         using var world = new World(seed: seed);
         world.Scenes.Register(Scene1.Index, Scene1.Build);
-        var bot = AutoPlayer.Attach(world);
+        var (bot, botMeter) = BotMeter.Attach(world);
         bool loaded = false;
         world.Scenes.SceneLoaded += _ => loaded = true;
         long buildStart = Stopwatch.GetTimestamp();
@@ -51,11 +51,13 @@ static class Scene1Bench
         double outsideMs = 0, interfaceMs = 0;
         var ui = UiSystem.For(world);
         int total = 0;
+        long botBytesBefore = botMeter.Bytes;
         while (counted < measuredFrames && total < measuredFrames * 4)
         {
             total++;
             bool before = InRun();
             loaded = false;
+            long bot0 = botMeter.Bytes;
             long a0 = GC.GetAllocatedBytesForCurrentThread();
             double botMs = bot.UpdateMs;
             long t0 = Stopwatch.GetTimestamp();
@@ -66,7 +68,8 @@ static class Scene1Bench
             interfaceMs += Stopwatch.GetElapsedTime(ui0).TotalMilliseconds;
             // The bot looks at the whole street and plans in its own step; that is the harness, not the game.
             double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds - (bot.UpdateMs - botMs);
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - a0;
+            // The bot's own allocations are the harness's, as its time is.
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - a0 - (botMeter.Bytes - bot0);
             if (loaded) reloads++;
             // When the bot finds no restart button after a crash, the scene is loaded again as a restart would.
             if (bot.Stopped) world.Scenes.LoadScene(Scene1.Index);
@@ -100,7 +103,8 @@ static class Scene1Bench
                           $"mean {sum / counted:F3} (the interface's draw list {interfaceMs / total:F3} of it; the bot's own {botTotal / total:F3} per frame, " +
                           $"{planMs / total:F3} of it planning, left out)");
         Console.WriteLine($"run allocated per frame: {(double)runBytes / counted:F1} bytes ({runBytes} in total, {allocatingFrames} frames allocated, " +
-                          $"worst {worstBytes}), gen0 collections over all frames: {collections}");
+                          $"worst {worstBytes}; the bot's own {(double)(botMeter.Bytes - botBytesBefore) / total:F1} a frame, left out), " +
+                          $"gen0 collections over all frames: {collections}");
         Console.WriteLine($"run allocated per minute of play: {string.Join(", ", Minutes(bytes, counted))}");
         sampler?.Print();
     }

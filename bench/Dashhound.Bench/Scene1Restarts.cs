@@ -1,0 +1,175 @@
+using System.Diagnostics;
+using Dashhound.Engine.Core;
+using Dashhound.Engine.Diagnostics;
+using Dashhound.Engine.UI;
+using Dashhound.Game;
+using Dashhound.Game.Hud.SaveMe;
+using Dashhound.Game.Scenes;
+
+namespace Dashhound.Bench;
+
+/// <summary>
+/// Scene 1 over a long stretch of play with restarts, as a player goes through it: the self-playing dog
+/// runs for a while, then lets go so the dog runs into something; after every other crash the run is
+/// saved with coins and goes on, after the others the game-over panel's restart starts a fresh run
+/// (which loads the scene again). The first run and its restart are the warm-up; every frame after it
+/// counts, by kind: frames of a run under way, frames of the crash and the panels, and the frames in
+/// which the scene was loaded again (a restart rebuilds the whole scene, reported apart).
+/// </summary>
+static class Scene1Restarts
+{
+    const float FrameStep = 1f / 60f;
+    /// <summary>How long the player steers before it lets the dog crash.</summary>
+    const float SteerSeconds = 40f;
+    /// <summary>A dog left alone that has not crashed by then is made to.</summary>
+    const float LetGoSeconds = 20f;
+
+    sealed class Tally
+    {
+        public int frames, allocating;
+        public long bytes, worst;
+        public readonly List<double> ms = new();
+
+        public void Add(long allocated, double frameMs)
+        {
+            frames++;
+            bytes += allocated;
+            if (allocated > 0) allocating++;
+            worst = Math.Max(worst, allocated);
+            ms.Add(frameMs);
+        }
+
+        public string Line() => frames == 0
+            ? "none"
+            : $"{(double)bytes / frames:F1} bytes a frame ({bytes} in {frames} frames, {allocating} frames allocated, worst {worst}), " +
+              $"median {Percentiles.Of(ms.ToArray(), 0.5):F3} ms";
+    }
+
+    public static void Run(int seed, float minutes, bool sampleAllocations)
+    {
+        DebugLog.Clear();
+        using var world = new World(seed: seed);
+        world.Scenes.Register(Scene1.Index, Scene1.Build);
+        var (bot, botMeter) = BotMeter.Attach(world);
+        bool loaded = false;
+        world.Scenes.SceneLoaded += _ => loaded = true;
+        world.Scenes.LoadScene(Scene1.Index);
+        var ui = UiSystem.For(world);
+
+        var run = new Tally();
+        var outside = new Tally();
+        var reload = new Tally();
+        int crashes = 0, saves = 0, restarts = 0, forced = 0, stuck = 0;
+        bool steady = false;
+        int steadyFrames = (int)(minutes * 60f * 60f);
+        int stepped = 0;
+        long botBytesAtSteady = 0;
+        using var sampler = sampleAllocations ? new AllocationSampler() : null;
+        int gcAtSteady = 0;
+
+        // One step as the window makes it: the world's step and the interface's draw list.
+        void Frame()
+        {
+            bool before = InRun();
+            loaded = false;
+            long bot0 = botMeter.Bytes;
+            long a0 = GC.GetAllocatedBytesForCurrentThread();
+            double botMs = bot.UpdateMs;
+            long t0 = Stopwatch.GetTimestamp();
+            world.Step(FrameStep);
+            ui.BuildDrawList();
+            double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds - (bot.UpdateMs - botMs);
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - a0 - (botMeter.Bytes - bot0);
+            if (!steady) return;
+            stepped++;
+            if (loaded) reload.Add(allocated, ms);
+            else if (before && InRun()) run.Add(allocated, ms);
+            else outside.Add(allocated, ms);
+        }
+
+        bool StepUntil(Func<bool> done, float seconds)
+        {
+            for (int i = 0; i < seconds * 60f; i++)
+            {
+                if (done()) return true;
+                Frame();
+            }
+            return done();
+        }
+
+        if (!StepUntil(InRun, 60f))
+        {
+            Console.WriteLine("restarts: the bot did not get into a run within a minute");
+            return;
+        }
+        for (int cycle = 0; ; cycle++)
+        {
+            StepUntil(() => !InRun(), SteerSeconds);
+            // Let go: the dog runs straight on until something stops it.
+            bot.enabled = false;
+            if (!StepUntil(() => Game.Game.gameState == Game.Game.GameState.GameOver, LetGoSeconds))
+            {
+                forced++;
+                GamePlayManager()?.GameIsOver();
+            }
+            crashes++;
+            bool save = cycle % 2 == 1;
+            if (save)
+            {
+                // Save with coins as the panel's coin button does, once the panel offers it.
+                StepUntil(() => GameOverPannel.Instance is { } p && p.gameObject.ActiveInHierarchy, 10f);
+                var stats = GameManager.Instance?.gameStats;
+                if (stats != null) stats.CoinsCount = Math.Max(stats.CoinsCount, 100000);
+                GameOverPannel.Instance?.SaveCallBack();
+                if (StepUntil(InRun, 5f)) saves++;
+                bot.enabled = true;
+            }
+            else
+            {
+                bot.enabled = true;
+                int loadsBefore = restarts;
+                world.Scenes.SceneLoaded += Count;
+                bool back = StepUntil(InRun, 30f);
+                world.Scenes.SceneLoaded -= Count;
+                if (!back)
+                {
+                    stuck++;
+                    world.Scenes.LoadScene(Scene1.Index);
+                    StepUntil(InRun, 30f);
+                }
+                void Count(int _) => restarts++;
+            }
+            if (!InRun()) break;
+            if (!steady)
+            {
+                // The first run and its restart were the warm-up.
+                steady = true;
+                botBytesAtSteady = botMeter.Bytes;
+                gcAtSteady = GC.CollectionCount(0);
+                sampler?.Begin();
+            }
+            if (stepped >= steadyFrames) break;
+        }
+        sampler?.End();
+
+        Console.WriteLine($"scene 1 with restarts, seed {seed}: {stepped} frames ({stepped / 3600f:F1} min of play) after a warm-up run; " +
+                          $"{crashes} crashes ({forced} forced), {saves} saved with coins, {restarts} restarts, {stuck} stuck");
+        Console.WriteLine($"  run under way:      {run.Line()}");
+        Console.WriteLine($"  crash and panels:   {outside.Line()}");
+        Console.WriteLine($"  scene reloads:      {reload.Line()}");
+        long steadyBytes = run.bytes + outside.bytes;
+        int steadyCount = run.frames + outside.frames;
+        Console.WriteLine($"  all but the reloads: {(steadyCount == 0 ? 0 : (double)steadyBytes / steadyCount):F1} bytes a frame, " +
+                          $"{run.allocating + outside.allocating} frames allocated, worst {Math.Max(run.worst, outside.worst)}; " +
+                          $"the bot's own {(botMeter.Bytes - botBytesAtSteady) / Math.Max(1, stepped):F1} a frame, left out; " +
+                          $"gen0 collections {GC.CollectionCount(0) - gcAtSteady}");
+        Console.WriteLine($"  runs (score, coins): {string.Join(", ", bot.runs.Select(r => $"{r.score}/{r.coins}"))}");
+        sampler?.Print();
+    }
+
+    static Game.Hud.GamePlayManager? GamePlayManager() => Game.Hud.GamePlayManager.Instance;
+
+    static bool InRun() =>
+        Game.Game.gameState == Game.Game.GameState.Playing &&
+        GameManager.Instance?.currentState == GameManager.GameState.HUDController;
+}
