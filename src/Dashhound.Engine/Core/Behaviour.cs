@@ -71,6 +71,12 @@ public abstract class Behaviour : Component
         World.Invokes.Schedule(this, methodName, ResolveMethod(methodName), delay, rate);
     }
 
+    /// <summary>
+    /// Resolves a named call ahead of its first use, so that the first <see cref="Invoke"/> or
+    /// <see cref="InvokeRepeating"/> by that name allocates nothing (copies built ahead for a pool do it).
+    /// </summary>
+    public void PrepareInvoke(string methodName) => ResolveMethod(methodName);
+
     public void CancelInvoke(string methodName) => World.Invokes.Cancel(this, methodName);
     public void CancelInvoke() => World.Invokes.Cancel(this, null);
     public bool IsInvoking(string methodName) => World.Invokes.IsPending(this, methodName);

@@ -151,6 +151,27 @@ public sealed partial class World : IDisposable
         return root;
     }
 
+    /// <summary>
+    /// Runs the start steps of an object's behaviours (and its children's) again at the next start pass,
+    /// where a new copy's would run. A pooled copy that is taken again calls it, so it sets itself up at
+    /// the same moment of the frame, and in the same order among the others, as a fresh copy would.
+    /// Behaviours that are asleep by then start when they next wake.
+    /// </summary>
+    public void StartAgain(GameObject root)
+    {
+        var comps = root.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not Behaviour b || b.IsRemoved) continue;
+            b.started = false;
+            if (b.startQueued) continue;
+            b.startQueued = true;
+            pendingStart.Add(b);
+        }
+        var t = root.transform;
+        for (int i = 0; i < t.childCount; i++) StartAgain(t.GetChild(i).gameObject);
+    }
+
     // ---- look-ups ----
 
     /// <summary>The first live component of type T, in creation order; inactive objects only on request.</summary>

@@ -26,6 +26,8 @@ public static class Scene1Track
         var blocks = new GameObject("BlockManager").AddComponent<BlockManager>();
         blocks.firstBlock = BlockTemplates.First;
         blocks.blockPrefabs = BlockTemplates.All;
+        // Two of each layout: the camera hands a block back before the street lays its fifth after it.
+        blocks.Warm(2);
 
         BuildPools();
         new GameObject("UpperCoinsScript").AddComponent<UpperCoinsScript>();
@@ -54,22 +56,26 @@ public static class Scene1Track
     {
         var go = new GameObject("ObjectPoolingManager");
         var pools = go.AddComponent<ObjectPoolingManager>();
-        pools.coinPool = Pool(go, "coinPool", coins: true, CoinTemplate.Coin);
-        pools.redTrainPool = Pool(go, "redTrainPool", false, TrainTemplates.Red);
-        pools.greenTrainPool = Pool(go, "greenTrainPool", false, TrainTemplates.Green);
-        pools.slantTrainPool = Pool(go, "slantTrainPool", false, TrainTemplates.Slant);
-        pools.smallBarigadePool = Pool(go, "smallBarigadePool", false, StreetObstacleTemplates.SmallBarricade);
-        pools.largeBarigadePool = Pool(go, "largeBarigadePool", false, StreetObstacleTemplates.LargeBarricade);
-        pools.chestPooling = Pool(go, "chestPooling", false, StreetObstacleTemplates.Chest);
-        pools.EnemyPooling = Pool(go, "EnemyPooling", false, StreetObstacleTemplates.OrangeCat, StreetObstacleTemplates.GreyCat);
-        pools.Slide_Probs = Pool(go, "Slide_Probs", false, StreetObstacleTemplates.LongSlide, StreetObstacleTemplates.TriangleSlide);
+        pools.coinPool = Pool(go, "coinPool", coins: true, 120, CoinTemplate.Coin);
+        pools.redTrainPool = Pool(go, "redTrainPool", false, 16, TrainTemplates.Red);
+        pools.greenTrainPool = Pool(go, "greenTrainPool", false, 16, TrainTemplates.Green);
+        pools.slantTrainPool = Pool(go, "slantTrainPool", false, 10, TrainTemplates.Slant);
+        pools.smallBarigadePool = Pool(go, "smallBarigadePool", false, 12, StreetObstacleTemplates.SmallBarricade);
+        pools.largeBarigadePool = Pool(go, "largeBarigadePool", false, 10, StreetObstacleTemplates.LargeBarricade);
+        pools.chestPooling = Pool(go, "chestPooling", false, 4, StreetObstacleTemplates.Chest);
+        pools.EnemyPooling = Pool(go, "EnemyPooling", false, 4, StreetObstacleTemplates.OrangeCat, StreetObstacleTemplates.GreyCat);
+        pools.Slide_Probs = Pool(go, "Slide_Probs", false, 5, StreetObstacleTemplates.LongSlide, StreetObstacleTemplates.TriangleSlide);
     }
 
-    static ObjectPooling Pool(GameObject manager, string name, bool coins, params Template[] templates)
+    // Spares a template: about what a ten-minute run draws from it beyond the street's first stretch,
+    // built with the scene so that a run (and every restart, which builds the scene again) takes them
+    // instead of building obstacles while it plays. A longer run still grows the pool as before.
+    static ObjectPooling Pool(GameObject manager, string name, bool coins, int spares, params Template[] templates)
     {
         var pool = manager.CreateChild(name).AddComponent<ObjectPooling>();
         pool.objectToPool = templates;
         pool.iscoinPooling = coins;
+        pool.Warm(spares);
         return pool;
     }
 }

@@ -26,10 +26,26 @@ public sealed class BlockScript : Behaviour
     public bool mirrored { get; private set; }
 
     /// <summary>What this block took from the pools, in placing order.</summary>
-    public readonly List<GameObject> placed = new();
+    public readonly List<GameObject> placed = new(8);
+
+    /// <summary>The layout this block was copied from, so the block generator can keep it for reuse.</summary>
+    public Template? layout;
+
+    /// <summary>Whether the block has laid itself out on the street at least once.</summary>
+    public bool HasStarted { get; private set; }
+
+    /// <summary>Back to the layout as copied: lanes unmirrored, nothing placed.</summary>
+    public void PutBack()
+    {
+        if (mirrored) (leftLaneItem, rightLaneItem) = (rightLaneItem, leftLaneItem);
+        mirrored = false;
+        placed.Clear();
+        currentTrainType = "";
+    }
 
     protected override void Start()
     {
+        HasStarted = true;
         if (Rand.value < 0.5f)
         {
             (leftLaneItem, rightLaneItem) = (rightLaneItem, leftLaneItem);
