@@ -15,11 +15,19 @@ internal sealed unsafe class FontRaster
     GlyphInfo* glyphs;
     Rectangle* recs;
     Image atlas;
+    // The atlas's coverage alone, when the texture can be made from it (then the image is already let go).
+    byte* coverage;
     readonly int count, baseSize;
 
     FontRaster(GlyphInfo* glyphs, Rectangle* recs, Image atlas, int count, int baseSize)
     {
         this.glyphs = glyphs; this.recs = recs; this.atlas = atlas; this.count = count; this.baseSize = baseSize;
+        if (AlphaTexture.Available)
+        {
+            coverage = AlphaTexture.CoverageOf(atlas);
+            Raylib.UnloadImage(atlas);
+            this.atlas.Data = null;
+        }
     }
 
     /// <summary>The face in the file at <paramref name="path"/>, or null when it cannot be read.</summary>
@@ -57,11 +65,13 @@ internal sealed unsafe class FontRaster
             BaseSize = baseSize,
             GlyphCount = count,
             GlyphPadding = GlyphPadding,
-            Texture = Raylib.LoadTextureFromImage(atlas),
+            Texture = coverage != null ? AlphaTexture.Upload(coverage, atlas.Width, atlas.Height, atlas.Mipmaps) : Raylib.LoadTextureFromImage(atlas),
             Recs = recs,
             Glyphs = glyphs,
         };
-        Raylib.UnloadImage(atlas);
+        if (coverage != null) System.Runtime.InteropServices.NativeMemory.Free(coverage);
+        else Raylib.UnloadImage(atlas);
+        coverage = null;
         atlas = default;
         glyphs = null;
         recs = null;
