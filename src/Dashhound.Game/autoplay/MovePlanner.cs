@@ -30,19 +30,28 @@ public sealed class MovePlanner
     static readonly BotMove[] Moves = { BotMove.Left, BotMove.Right, BotMove.Jump, BotMove.Roll };
 
     readonly DogRules rules;
-    readonly List<MovePlan> plans = new();
-    int[] stepStart = Array.Empty<int>(), stepCount = Array.Empty<int>();
+    // Room for every plan there can be, so building them again never grows the list.
+    readonly List<MovePlan> plans = new(1 + 5 * 4 * (1 + 3 * 4));
+    // Sized for the shortest planning step any frame length gives (about two thirds of the target), so a
+    // real clock's frame times, which change every frame, never make them grow.
+    int[] stepStart = new int[MostSteps + 1], stepCount = new int[MostSteps + 1];
     int[] stepThings = new int[256];
     int[] collectedBy = new int[64];
+    // The plans' first-move steps and gaps in planning steps, ascending without repeats: the plans are built
+    // again only when these or the number of steps change.
+    readonly int[] firstSteps = new int[FirstTimes.Length], gapSteps = new int[Gaps.Length];
+    int firstCount, gapCount, plannedSteps = -1;
     int planStamp;
     List<Thing> things = null!;
     float frameDt = -1f;
     int framesPerStep = 1;
 
-    public MovePlanner(DogRules rules)
+    const int MostSteps = 96;
+
+    public MovePlanner(DogRules rules, float frameStep = 1f / 60f)
     {
         this.rules = rules;
-        FollowFrameStep(1f / 60f);
+        FollowFrameStep(frameStep);
     }
 
     /// <summary>Seconds per planning step.</summary>
@@ -52,6 +61,8 @@ public sealed class MovePlanner
     /// <summary>
     /// The game moves the dog once per frame, so it lands, rolls and meets things on frame boundaries:
     /// plans advance in whole frames of the game's own length and fall frame by frame the way the dog will.
+    /// Under a real clock the frame length changes every frame, so this runs before nearly every plan and
+    /// allocates nothing.
     /// </summary>
     public void FollowFrameStep(float dt)
     {
@@ -60,26 +71,57 @@ public sealed class MovePlanner
         framesPerStep = Math.Max(1, (int)MathF.Round(TargetStep / dt));
         Step = framesPerStep * dt;
         Steps = Math.Max(4, (int)MathF.Round(Horizon / Step));
-        stepStart = new int[Steps + 1];
-        stepCount = new int[Steps + 1];
+        if (stepStart.Length < Steps + 1)
+        {
+            stepStart = new int[Steps + 1];
+            stepCount = new int[Steps + 1];
+        }
+        Span<int> firsts = stackalloc int[FirstTimes.Length], gaps = stackalloc int[Gaps.Length];
+        int nFirsts = 0, nGaps = 0;
+        foreach (float t in FirstTimes) nFirsts = AddSorted(firsts, nFirsts, (int)MathF.Round(t / Step));
+        foreach (float g in Gaps) nGaps = AddSorted(gaps, nGaps, Math.Max(1, (int)MathF.Round(g / Step)));
+        bool changed = Steps != plannedSteps || !firsts[..nFirsts].SequenceEqual(firstSteps.AsSpan(0, firstCount))
+            || !gaps[..nGaps].SequenceEqual(gapSteps.AsSpan(0, gapCount));
+        if (!changed) return;
+        plannedSteps = Steps;
+        firsts[..nFirsts].CopyTo(firstSteps);
+        firstCount = nFirsts;
+        gaps[..nGaps].CopyTo(gapSteps);
+        gapCount = nGaps;
         plans.Clear();
         plans.Add(new MovePlan(BotMove.None, Steps, BotMove.None, Steps));
-        var firsts = new SortedSet<int>();
-        foreach (float t in FirstTimes) firsts.Add((int)MathF.Round(t / Step));
-        var gaps = new SortedSet<int>();
-        foreach (float g in Gaps) gaps.Add(Math.Max(1, (int)MathF.Round(g / Step)));
-        foreach (int k1 in firsts)
+        for (int f = 0; f < firstCount; f++)
+        {
+            int k1 = firstSteps[f];
             foreach (var a1 in Moves)
             {
                 if (k1 >= Steps) continue;
                 plans.Add(new MovePlan(a1, k1, BotMove.None, Steps));
-                foreach (int gap in gaps)
+                for (int g = 0; g < gapCount; g++)
+                {
+                    int gap = gapSteps[g];
                     foreach (var a2 in Moves)
                         if (k1 + gap < Steps) plans.Add(new MovePlan(a1, k1, a2, k1 + gap));
+                }
             }
+        }
+    }
+
+    /// <summary>Adds a value to the ascending, repeat-free first <paramref name="count"/> places of <paramref name="set"/>; the new count.</summary>
+    static int AddSorted(Span<int> set, int count, int value)
+    {
+        int at = count;
+        while (at > 0 && set[at - 1] > value) at--;
+        if (at > 0 && set[at - 1] == value) return count;
+        for (int i = count; i > at; i--) set[i] = set[i - 1];
+        set[at] = value;
+        return count + 1;
     }
 
     public int PlanCount => plans.Count;
+
+    /// <summary>The plans tried, in the order ties are settled.</summary>
+    public IReadOnlyList<MovePlan> Plans => plans;
 
     /// <summary>The best plan's score after the last <see cref="Choose"/>; far below zero when every plan crashes.</summary>
     public float BestScore { get; private set; }
