@@ -9,14 +9,16 @@ namespace Dashhound.Desktop.Rendering;
 /// <summary>
 /// Draws the world's particles after its solid shapes: see-through ones back to front with alpha,
 /// glowing ones added on top, both tested against depth but never writing it, so a puff never cuts a
-/// hole in what stands behind it. Two instanced draw calls a frame at most; the arrays are kept and
-/// only refilled.
+/// hole in what stands behind it. Two instanced draw calls a frame at most, both from one upload into
+/// the kept buffers of an <see cref="InstanceStream"/>; the arrays are kept and only refilled.
 /// </summary>
 internal sealed class ParticleRenderer : IDisposable
 {
     readonly ParticleShader shader = new();
     readonly Texture2D atlas;
     readonly Mesh quad;
+    readonly InstanceStream stream = new();
+    readonly int instanceLocation;
     Raylib_cs.Material material;
     Matrix4x4[] alpha = new Matrix4x4[256], additive = new Matrix4x4[256];
     float[] depths = new float[256];
@@ -40,13 +42,14 @@ internal sealed class ParticleRenderer : IDisposable
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = atlas;
+        instanceLocation = shader.IsValid ? shader.Shader.Locs[(int)ShaderLocationIndex.MatrixModel] : -1;
     }
 
     /// <summary>Particles drawn in the last frame.</summary>
     public int LastCount => alphaCount + additiveCount;
 
-    /// <summary>Call inside the scene's 3D mode, after the solid and see-through shapes.</summary>
-    public unsafe void Draw(World world, EngineCamera camera)
+    /// <summary>Call inside the scene's 3D mode, after the solid and see-through shapes; <paramref name="viewProjection"/> is that mode's view times projection.</summary>
+    public unsafe void Draw(World world, EngineCamera camera, Matrix4x4 viewProjection)
     {
         alphaCount = additiveCount = 0;
         if (!shader.IsValid) return;
@@ -97,20 +100,47 @@ internal sealed class ParticleRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        if (alphaCount > 0)
+        if (instanceLocation >= 0)
         {
-            Raylib.BeginBlendMode(BlendMode.Alpha);
-            fixed (Matrix4x4* m = alpha) Raylib.DrawMeshInstanced(quad, material, m, alphaCount);
+            shader.SetViewProjection(viewProjection);
+            stream.Begin();
+            int alphaFirst = stream.Append(alpha, alphaCount);
+            int additiveFirst = stream.Append(additive, additiveCount);
+            stream.Upload();
+            if (alphaCount > 0) DrawStreamed(BlendMode.Alpha, alphaFirst, alphaCount);
+            if (additiveCount > 0) DrawStreamed(BlendMode.Additive, additiveFirst, additiveCount);
             Raylib.EndBlendMode();
+            Rlgl.DisableTexture();
+            Rlgl.DisableShader();
         }
-        if (additiveCount > 0)
+        else
         {
-            Raylib.BeginBlendMode(BlendMode.Additive);
-            fixed (Matrix4x4* m = additive) Raylib.DrawMeshInstanced(quad, material, m, additiveCount);
-            Raylib.EndBlendMode();
+            // No instance slot in the shader: Raylib's own instanced draw, which finds none either but draws.
+            if (alphaCount > 0)
+            {
+                Raylib.BeginBlendMode(BlendMode.Alpha);
+                fixed (Matrix4x4* m = alpha) Raylib.DrawMeshInstanced(quad, material, m, alphaCount);
+                Raylib.EndBlendMode();
+            }
+            if (additiveCount > 0)
+            {
+                Raylib.BeginBlendMode(BlendMode.Additive);
+                fixed (Matrix4x4* m = additive) Raylib.DrawMeshInstanced(quad, material, m, additiveCount);
+                Raylib.EndBlendMode();
+            }
         }
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
+    }
+
+    void DrawStreamed(BlendMode blend, int first, int count)
+    {
+        // A change of blend mode flushes Raylib's own batch, which unbinds the shader: the mode comes first.
+        Raylib.BeginBlendMode(blend);
+        Rlgl.EnableShader(shader.Shader.Id);
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(atlas.Id);
+        stream.Draw(quad, instanceLocation, first, count);
     }
 
     static void Append(ref Matrix4x4[] into, ref int count, in Matrix4x4 m)
@@ -138,6 +168,7 @@ internal sealed class ParticleRenderer : IDisposable
 
     public void Dispose()
     {
+        stream.Dispose();
         Raylib.UnloadMesh(quad);
         Raylib.UnloadTexture(atlas);
         shader.Dispose();

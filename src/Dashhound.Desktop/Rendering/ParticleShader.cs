@@ -71,7 +71,7 @@ internal sealed class ParticleShader : IDisposable
         }
         """;
 
-    readonly int camRightLoc, camUpLoc, viewPosLoc, cellsLoc, fogRangeLoc;
+    readonly int camRightLoc, camUpLoc, viewPosLoc, cellsLoc, fogRangeLoc, mvpLoc;
 
     public unsafe ParticleShader()
     {
@@ -83,7 +83,11 @@ internal sealed class ParticleShader : IDisposable
         viewPosLoc = Raylib.GetShaderLocation(Shader, "viewPos");
         cellsLoc = Raylib.GetShaderLocation(Shader, "cells");
         fogRangeLoc = Raylib.GetShaderLocation(Shader, "fogRange");
+        mvpLoc = Shader.Locs[(int)ShaderLocationIndex.MatrixMvp];
     }
+
+    /// <summary>View times projection, for drawing through the instance stream (Raylib's own instanced draw sets it per call).</summary>
+    public void SetViewProjection(Matrix4x4 mvp) => Raylib.SetShaderValueMatrix(Shader, mvpLoc, mvp);
 
     public Shader Shader { get; }
     public bool IsValid { get; }

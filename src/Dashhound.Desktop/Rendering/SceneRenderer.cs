@@ -14,15 +14,18 @@ namespace Dashhound.Desktop.Rendering;
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
-    // Batches empty for this many frames are dropped, checked as often: batches that blink in and out
-    // (a power-up's glow, a coin's sparkle) keep their arrays.
+    // Batches are kept while empty: the chaser, a power-up's glow or a restart's street come back after
+    // minutes, and building their batches again allocated mid-run. Only once there are more of them than
+    // any street needs (materials of unloaded scenes pile up) are the long-empty ones let go, checked this often.
     const int DropEmptyEveryFrames = 300;
     const int DropAfterEmptyFrames = 1800;
+    const int MostBatchesKept = 512;
     const int CullFront = 0, CullBack = 1;
 
     readonly SceneShader shader = new();
     readonly UnitMeshes meshes = new();
     readonly TextureCache textures = new(TextureWrap.Repeat, mipmaps: true);
+    readonly TextureWarmup warmup;
     readonly RenderBatches batches = new();
     readonly InstanceStream stream = new();
     readonly ParticleRenderer particles = new();
@@ -32,6 +35,7 @@ public sealed class SceneRenderer : IDisposable
 
     public SceneRenderer()
     {
+        warmup = new TextureWarmup(textures, TextureWarmup.IsStreet);
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Plain.Shader;
         if (shader.IsValid && !shader.CanStream)
@@ -50,6 +54,9 @@ public sealed class SceneRenderer : IDisposable
 
     public void Draw(World world, int viewportX, int viewportY, int viewportWidth, int viewportHeight)
     {
+        warmup.Frame();
+        // One a frame once the first frames are out, like the pictures.
+        if (frame > 30) meshes.WarmNextCapsule();
         if (viewportWidth <= 0 || viewportHeight <= 0) return;
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
         var (camera, sun) = Gather(world);
@@ -92,9 +99,9 @@ public sealed class SceneRenderer : IDisposable
             settings.fogStartDistance, settings.fogEndDistance);
 
         var all = batches.All;
+        var mvp = Raymath.MatrixMultiply(view, projection);
         if (shader.CanStream)
         {
-            var mvp = Raymath.MatrixMultiply(view, projection);
             shader.Textured.SetViewProjection(mvp);
             shader.Plain.SetViewProjection(mvp);
             stream.Begin();
@@ -112,7 +119,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
-        particles.Draw(world, camera);
+        particles.Draw(world, camera, mvp);
 
         Raylib.EndMode3D();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -155,7 +162,7 @@ public sealed class SceneRenderer : IDisposable
         }
         batches.SortNearestFirst();
         textures.BuildNoted();
-        if (++frame % DropEmptyEveryFrames == 0) batches.DropEmpty(DropAfterEmptyFrames);
+        if (++frame % DropEmptyEveryFrames == 0 && batches.All.Count > MostBatchesKept) batches.DropEmpty(DropAfterEmptyFrames);
     }
 
     unsafe void DrawBatch(RenderBatches.Batch batch)

@@ -16,9 +16,13 @@ internal sealed class ShadowPatches : IDisposable
     // Drop below the panel, as a share of the shadow's size.
     const float Drop = 0.35f;
 
-    readonly Dictionary<(int w, int h, int radius, int size), (Texture2D texture, NPatchInfo patch)> patches = new();
     // A bound on textures kept; past it they are all let go and built again as needed.
     const int MostKept = 128;
+    // Sized for the bound, so a new panel size met mid-run adds its texture without growing the table.
+    readonly Dictionary<(int w, int h, int radius, int size), (Texture2D texture, NPatchInfo patch)> patches = new(MostKept + 1);
+    // The texels of the patch being built, kept: a panel size met for the first time in a run costs its
+    // texture, not an array for the collector.
+    RlColor[] pixels = new RlColor[64 * 64];
     const int SizeStep = 4;
 
     static int Step(int pixels) => Math.Max(SizeStep, pixels / SizeStep * SizeStep);
@@ -49,11 +53,11 @@ internal sealed class ShadowPatches : IDisposable
     }
 
     /// <summary>The six layers over a panel of w x h, added up; texel (0, 0) is the shadow's top-left.</summary>
-    static unsafe (Texture2D, NPatchInfo) Build(int w, int h, int radius, int size)
+    unsafe (Texture2D, NPatchInfo) Build(int w, int h, int radius, int size)
     {
         float left = size / 2f, top = Drop * size - size / 4f;
         int tw = w + size, th = h + size;
-        var pixels = new RlColor[tw * th];
+        if (pixels.Length < tw * th) pixels = new RlColor[Math.Max(tw * th, pixels.Length * 2)];
         // One sample at each texel's centre, as the rasteriser decides which pixels a layer covers.
         const int Sub = 1;
         for (int y = 0; y < th; y++)

@@ -7,7 +7,7 @@ namespace Dashhound.Desktop.Rendering;
 /// <summary>GPU copies of procedural textures, uploaded the first time each is drawn and kept by id.</summary>
 internal sealed class TextureCache : IDisposable
 {
-    readonly Dictionary<int, Texture2D> textures = new();
+    readonly Dictionary<int, Texture2D> textures = new(256);
     readonly TextureWrap wrap;
     readonly bool mipmaps;
 
@@ -18,6 +18,8 @@ internal sealed class TextureCache : IDisposable
     }
 
     public int Count => textures.Count;
+
+    public bool Has(ProceduralTexture source) => textures.ContainsKey(source.Id);
 
     readonly List<ProceduralTexture> missing = new();
 
@@ -55,16 +57,28 @@ internal sealed class TextureCache : IDisposable
     internal static byte[] ToRgbaBytes(uint[] pixels, int count)
     {
         var bytes = new byte[count * 4];
-        for (int i = 0; i < count && i < pixels.Length; i++)
-            BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(i * 4, 4), pixels[i]);
+        WriteRgba(pixels, bytes.AsSpan());
         return bytes;
     }
+
+    static void WriteRgba(uint[] pixels, Span<byte> into)
+    {
+        int count = into.Length / 4;
+        for (int i = 0; i < count && i < pixels.Length; i++)
+            BinaryPrimitives.WriteUInt32BigEndian(into.Slice(i * 4, 4), pixels[i]);
+    }
+
+    // The upload's bytes, kept: a texture met for the first time mid-run costs no array for the collector.
+    byte[] uploadBytes = new byte[128 * 128 * 4];
 
     unsafe Texture2D Upload(ProceduralTexture source)
     {
         int w = Math.Max(1, source.Width), h = Math.Max(1, source.Height);
         bool mipmapped = mipmaps && IsPowerOfTwo(w) && IsPowerOfTwo(h);
-        var bytes = ToRgbaBytes(source.Pixels, w * h);
+        if (uploadBytes.Length < w * h * 4) uploadBytes = new byte[w * h * 4];
+        var bytes = uploadBytes.AsSpan(0, w * h * 4);
+        bytes.Clear();
+        WriteRgba(source.Pixels, bytes);
         Texture2D tex;
         fixed (byte* p = bytes)
         {

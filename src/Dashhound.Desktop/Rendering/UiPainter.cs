@@ -19,16 +19,20 @@ public sealed class UiPainter : IDisposable
     readonly UiFont font = new();
     readonly TextureCache textures = new(TextureWrap.Clamp, mipmaps: true);
     readonly ShadowPatches shadows = new();
+    readonly TextureWarmup warmup;
     float scaleX, scaleY, originX, originY;
 
     /// <summary>Text widths with the real font, in reference units.</summary>
     public ITextMeasurer Measurer => font;
+
+    public UiPainter() => warmup = new TextureWarmup(textures, TextureWarmup.IsInterface);
 
     /// <summary>The faces, for the program's own messages drawn over the interface.</summary>
     internal UiFont Font => font;
 
     public void Draw(IReadOnlyList<UiDrawCommand> commands, int viewportX, int viewportY, int viewportWidth, int viewportHeight)
     {
+        warmup.Frame();
         if (viewportWidth <= 0 || viewportHeight <= 0 || commands.Count == 0) return;
         scaleX = viewportWidth / ReferenceWidth;
         scaleY = viewportHeight / ReferenceHeight;

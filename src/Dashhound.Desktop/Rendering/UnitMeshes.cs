@@ -61,6 +61,23 @@ internal sealed class UnitMeshes : IDisposable
         }
     }
 
+    const int CapsuleSteps = (int)((CapsuleMaxRatio - 1f) / CapsuleStep) + 1;
+    int warmed;
+
+    /// <summary>Whether every capsule proportion is built, plain and coarse.</summary>
+    public bool CapsulesWarm => warmed >= 2 * CapsuleSteps;
+
+    /// <summary>
+    /// Builds the next capsule proportion not yet built: a dog, a chaser or a pickup of a proportion met for
+    /// the first time mid-run built its mesh in that frame, allocating and holding it back.
+    /// </summary>
+    public void WarmNextCapsule()
+    {
+        if (CapsulesWarm) return;
+        Capsule(warmed % CapsuleSteps, tiny: warmed >= CapsuleSteps);
+        warmed++;
+    }
+
     (Mesh mesh, float height) Capsule(int step, bool tiny)
     {
         float height = 1f + step * CapsuleStep;

@@ -22,10 +22,15 @@ public static class PlayerNotices
     {
         /// <summary>Text to put on the clipboard from the window's thread, once.</summary>
         public string? Clipboard;
+        /// <summary>The text wrapped for the panel, and the size and width it was wrapped for (the window's thread only).</summary>
+        public List<string>? Lines;
+        public float LinesSize, LinesWidth;
     }
 
     static readonly object gate = new();
     static readonly List<Notice> notices = new();
+    // The notices being drawn this frame, copied out under the lock (the window's thread only).
+    static readonly Notice[] drawn = new Notice[MostShown];
 
     /// <param name="clipboard">Also put this on the clipboard (an address the player may paste into a browser).</param>
     public static void Show(string text, double seconds = DefaultSeconds, string? clipboard = null)
@@ -54,7 +59,9 @@ public static class PlayerNotices
     public static void Dismiss()
     {
         long readBy = Stopwatch.GetTimestamp() - (long)(ReadSeconds * Stopwatch.Frequency);
-        lock (gate) notices.RemoveAll(n => n.Shown <= readBy);
+        lock (gate)
+            for (int i = notices.Count - 1; i >= 0; i--)
+                if (notices[i].Shown <= readBy) notices.RemoveAt(i);
     }
 
     /// <summary>The messages on screen now, oldest first (for tests and the drawing).</summary>
@@ -80,16 +87,32 @@ public static class PlayerNotices
     internal static void Draw(UiFont font, Viewport viewport)
     {
         CopyAsked();
-        // Asked every frame: with nothing to say it must cost nothing (Current builds a list).
-        lock (gate) if (notices.Count == 0) return;
-        var shown = Current;
-        if (shown.Count == 0 || viewport.IsEmpty) return;
+        // Drawn every frame while shown: nothing here may allocate but the wrapping of a new message.
+        int count = 0;
+        lock (gate)
+        {
+            if (notices.Count == 0) return;
+            long now = Stopwatch.GetTimestamp();
+            for (int i = notices.Count - 1; i >= 0; i--)
+                if (notices[i].Until <= now) notices.RemoveAt(i);
+            for (int i = Math.Max(0, notices.Count - MostShown); i < notices.Count; i++) drawn[count++] = notices[i];
+        }
+        if (count == 0 || viewport.IsEmpty) return;
         float size = MathF.Max(12f, viewport.Width / 30f);
         float pad = size * 0.6f;
         float bottom = viewport.Y + viewport.Height - size;
-        for (int i = shown.Count - 1; i >= 0; i--)
+        for (int i = count - 1; i >= 0; i--)
         {
-            var lines = Wrap(font, shown[i], size, viewport.Width - 4 * pad);
+            var notice = drawn[i];
+            drawn[i] = null!;
+            float width = viewport.Width - 4 * pad;
+            if (notice.Lines == null || notice.LinesSize != size || notice.LinesWidth != width)
+            {
+                notice.Lines = Wrap(font, notice.Text, size, width);
+                notice.LinesSize = size;
+                notice.LinesWidth = width;
+            }
+            var lines = notice.Lines;
             float height = lines.Count * size * 1.2f + 2 * pad;
             var panel = new Rectangle(viewport.X + pad, bottom - height, viewport.Width - 2 * pad, height);
             Raylib.DrawRectangleRounded(panel, 0.25f, 8, new Color(20, 24, 38, 225));
