@@ -51,6 +51,7 @@ static class RenderBench
         var viewport = Viewport.Letterbox(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
         long stepBytes = 0, paintBytes = 0, counted = 0;
+        double prepareMs = 0, sceneMs = 0;
         void GameFrame()
         {
             long a0 = GC.GetAllocatedBytesForCurrentThread();
@@ -61,6 +62,8 @@ static class RenderBench
             drawer.Present();
             stepBytes += a1 - a0;
             paintBytes += GC.GetAllocatedBytesForCurrentThread() - a1;
+            prepareMs += drawer.LastPrepareMs;
+            sceneMs += drawer.LastSceneMs;
             counted++;
             if (bot is { Stopped: true }) world.Scenes.LoadScene(Scene1.Index);
         }
@@ -90,6 +93,7 @@ static class RenderBench
         for (int i = 0; i < 60; i++) ReplayFrame();
 
         stepBytes = paintBytes = counted = 0;
+        prepareMs = sceneMs = 0;
         var game = new Totals();
         var plain = new Totals();
         using var sampler = Environment.GetCommandLineArgs().Contains("--allocations") ? new Dashhound.Bench.AllocationSampler() : null;
@@ -110,6 +114,7 @@ static class RenderBench
         Console.WriteLine($"ratio   game/replay: frames per second {game.Fps / plain.Fps:F2}, main-thread CPU a frame {game.MainMsPerFrame / plain.MainMsPerFrame:F2}, " +
                           $"GL workers' CPU a frame {game.GlMsPerFrame / plain.GlMsPerFrame:F2}");
         Console.WriteLine($"game frames' allocation split: the world's step {(double)stepBytes / counted:F1} B a frame, painting {(double)paintBytes / counted:F1} B a frame");
+        Console.WriteLine($"game frames' scene on the main thread: {sceneMs / counted:F3} ms a frame, of which preparing (finding, placing, culling, batching shapes) {prepareMs / counted:F3} ms");
         sampler?.Print();
         return 0;
     }

@@ -83,15 +83,22 @@ internal sealed class RenderBatches
     /// <param name="depth">How far the shape is from the eye (any measure that orders them).</param>
     public void Add(Key key, Mesh mesh, in Matrix4x4 raylibTransform, float depth)
     {
+        var batch = Ensure(key, mesh);
+        batch.Add(raylibTransform, depth);
+        batch.lastFilled = fill;
+        InstanceCount++;
+    }
+
+    /// <summary>The batch for <paramref name="key"/>, made now if there is none (also ahead of need, empty).</summary>
+    public Batch Ensure(Key key, Mesh mesh)
+    {
         if (!byKey.TryGetValue(key, out var batch))
         {
             batch = new Batch(key, mesh);
             byKey[key] = batch;
             all.Add(batch);
         }
-        batch.Add(raylibTransform, depth);
-        batch.lastFilled = fill;
-        InstanceCount++;
+        return batch;
     }
 
     /// <summary>

@@ -31,6 +31,11 @@ public sealed class SceneRenderer : IDisposable
     readonly ParticleRenderer particles = new();
     Raylib_cs.Material material;
     int frame;
+    // After a scene is loaded, the batches of everything in it, pooled pieces included, are made ahead of need.
+    const int WarmBatchesAfterFrames = 30;
+    World? watched;
+    int warmBatchesAt = -1;
+    readonly List<ShapeRenderer> everyShape = new();
     double gatherMs;
 
     public SceneRenderer()
@@ -134,6 +139,8 @@ public sealed class SceneRenderer : IDisposable
         // A unit of size at a unit of distance covers this many pixels of the viewport's height.
         float pixelsPerUnit = viewportHeight * 0.5f / MathF.Tan(camera.fieldOfView * MathF.PI / 360f);
         var renderers = world.Rendering.Shapes;
+        WatchScenes(world);
+        if (frame == warmBatchesAt) WarmBatches(world);
         batches.Clear();
         var frustum = new ViewFrustum(camera, aspect);
         var eye = camera.transform.Position;
@@ -163,6 +170,39 @@ public sealed class SceneRenderer : IDisposable
         batches.SortNearestFirst();
         textures.BuildNoted();
         if (++frame % DropEmptyEveryFrames == 0 && batches.All.Count > MostBatchesKept) batches.DropEmpty(DropAfterEmptyFrames);
+    }
+
+    void WatchScenes(World world)
+    {
+        if (watched == world) return;
+        watched = world;
+        warmBatchesAt = frame + WarmBatchesAfterFrames;
+        world.Scenes.SceneLoaded += _ => warmBatchesAt = frame + WarmBatchesAfterFrames;
+    }
+
+    /// <summary>
+    /// Makes the batch of every shape in the world, shown or not, in both of a round shape's meshes: pooled
+    /// pieces, the chaser's and the power-ups' looks first showed minutes into a run and made their batches then.
+    /// </summary>
+    void WarmBatches(World world)
+    {
+        world.FindObjectsOfType(everyShape, includeInactive: true);
+        for (int i = 0; i < everyShape.Count; i++)
+        {
+            var r = everyShape[i];
+            var m = r.material ?? ShapeRenderer.DefaultMaterial;
+            if (m.mainTexture != null) textures.Note(m.mainTexture);
+            bool transparent = m.color.a * r.tint.a < 0.999f;
+            var unit = r.WorldMatrix();
+            for (int coarse = 0; coarse < (UnitMeshes.IsRound(r.shape) ? 2 : 1); coarse++)
+            {
+                var fitted = meshes.For(r.shape, r.size, coarse == 1);
+                bool mirrored = (fitted.fit * unit).GetDeterminant() < 0f;
+                batches.Ensure(new RenderBatches.Key(fitted.key, m, transparent, mirrored), fitted.mesh);
+            }
+        }
+        everyShape.Clear();
+        textures.BuildNoted();
     }
 
     unsafe void DrawBatch(RenderBatches.Batch batch)
