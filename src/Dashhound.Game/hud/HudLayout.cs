@@ -34,7 +34,7 @@ public static class HudLayout
         BuildButtons(root, hud);
         BuildCaptions(root, hud, gui);
         QueueCaptions(root, hud, gui);
-        BuildTutorial(root);
+        BuildTutorial(root, hud.captionQueue);
         return hud;
     }
 
@@ -211,22 +211,31 @@ public static class HudLayout
         return Hidden(plate.gameObject);
     }
 
-    static void BuildTutorial(GameObject root)
+    const float PromptRise = 400f, PromptSize = 280f, PromptPlateDrop = 90f, PromptPlateHeight = 110f;
+
+    /// <summary>How far down a tutorial prompt reaches, its words included (its sway only lifts it).</summary>
+    public const float PromptBottom = UiScreen.ReferenceHeight / 2f - PromptRise + PromptSize / 2f + PromptPlateDrop + PromptPlateHeight / 2f;
+
+    static void BuildTutorial(GameObject root, RunCaptionQueue? captions)
     {
         var holder = UiKit.Fill(root, "Tutorial");
         var tutorial = holder.AddComponent<TutorialManager>();
         tutorial.upArrow = Prompt(holder, "upArrow", HudIcons.ArrowUp, "SWIPE UP TO JUMP");
         tutorial.DownArrow = Prompt(holder, "DownArrow", HudIcons.ArrowDown, "SWIPE DOWN TO SLIDE");
         tutorial.LeftRight = Prompt(holder, "LeftRight", HudIcons.ArrowsLeftRight, "SWIPE TO CHANGE LANES").gameObject;
+        // The first run's pickups arrive while the prompts are up, and the captions' column starts where they stand.
+        if (captions == null) return;
+        captions.keepClearOf.AddRange(new[] { tutorial.upArrow.gameObject, tutorial.DownArrow.gameObject, tutorial.LeftRight });
+        captions.keepClearBottom = PromptBottom;
     }
 
     /// <summary>A big bobbing arrow with its gesture spelt out under it.</summary>
     static Image Prompt(GameObject holder, string name, ProceduralTexture arrow, string caption)
     {
         // High over the street ahead, clear of the dog and of what it is about to meet, below the counters.
-        var picture = UiKit.Picture(holder, name, arrow, UiKit.Centre, new Vector2(0f, -400f), new Vector2(280f, 280f));
+        var picture = UiKit.Picture(holder, name, arrow, UiKit.Centre, new Vector2(0f, -PromptRise), new Vector2(PromptSize, PromptSize));
         picture.gameObject.AddComponent<HudBob>();
-        var plate = UiKit.Plate(picture.gameObject, "Caption", UiKit.Bottom, new Vector2(0f, 90f), new Vector2(760f, 110f), P.Ink.WithAlpha(0.6f), 55f);
+        var plate = UiKit.Plate(picture.gameObject, "Caption", UiKit.Bottom, new Vector2(0f, PromptPlateDrop), new Vector2(760f, PromptPlateHeight), P.Ink.WithAlpha(0.6f), 55f);
         UiKit.Label(plate.gameObject, "Text", caption, 60f, UiKit.Centre, Vector2.Zero, new Vector2(760f, 110f));
         picture.gameObject.SetActive(false);
         return picture;

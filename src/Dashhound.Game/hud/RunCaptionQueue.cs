@@ -26,6 +26,9 @@ public sealed class RunCaptionQueue : Behaviour
     public float top;
     /// <summary>Nothing below this line: the power buttons and word tiles at the bottom.</summary>
     public float bottom;
+    /// <summary>Prompts that take the top of the column while one is up, and how far down they reach.</summary>
+    public readonly List<GameObject> keepClearOf = new();
+    public float keepClearBottom;
 
     readonly List<GameObject> showing = new();
     readonly List<GameObject> waiting = new();
@@ -80,6 +83,8 @@ public sealed class RunCaptionQueue : Behaviour
     float ColumnTop()
     {
         float y = top;
+        for (int i = 0; i < keepClearOf.Count; i++)
+            if (keepClearOf[i].ActiveInHierarchy) { y = MathF.Max(y, keepClearBottom + SlotGap); break; }
         if (bars == null) return y;
         int shown = 0;
         for (int i = 0; i < bars.childCount; i++)

@@ -49,4 +49,31 @@ public sealed class CaptionQueueTests : HudScene
         }
         Assert.Equal(captions.Length, seen.Count);
     }
+    /// <summary>A first run's pickups come while its tutorial prompts are up, in the place the captions start.</summary>
+    [Theory]
+    [InlineData("LeftRight")]
+    [InlineData("upArrow")]
+    public void Captions_stay_clear_of_a_tutorial_prompt_that_is_up(string prompt)
+    {
+        WithoutLetterChallenge();
+        StartRunWithHud();
+        HoldDog();
+        var hud = Hud;
+        var shown = hud.transform.FindDeep(prompt)!.gameObject;
+        shown.SetActive(true);
+        hud.dailyChallengePopUp!.SetActive(true);
+        Power.EnableMagnet();
+        var captions = new[] { hud.dailyChallengePopUp, hud.magnetText! };
+        var parts = new[] { shown, shown.transform.Find("Caption")!.gameObject };
+        // Through a whole sway of the prompt, while it is up.
+        int looked = 0;
+        for (int frame = 0; frame < 90 && shown.ActiveInHierarchy; frame++, looked++)
+        {
+            Frames(1);
+            foreach (var c in captions.Where(c => c.ActiveInHierarchy))
+                foreach (var p in parts)
+                    Assert.False(Overlap(RectTransform.Of(c).WorldRect, RectTransform.Of(p).WorldRect), $"frame {frame}: {c.name} on {prompt}/{p.name}");
+        }
+        Assert.True(looked >= 60, $"the prompt was up for {looked} frames only");
+    }
 }
