@@ -10,7 +10,7 @@ namespace Dashhound.Bench;
 
 /// <summary>
 /// Scene 1 over a long stretch of play with restarts, as a player goes through it: the self-playing dog
-/// runs for a while, then lets go so the dog runs into something; after every other crash the run is
+/// runs for a while, then meets a wall across the street; after every other crash the run is
 /// saved with coins and goes on, after the others the game-over panel's restart starts a fresh run
 /// (which loads the scene again). The first run and its restart are the warm-up; every frame after it
 /// counts, by kind: frames of a run under way, frames of the crash and the panels, and the frames in
@@ -21,8 +21,8 @@ static class Scene1Restarts
     const float FrameStep = 1f / 60f;
     /// <summary>How long the player steers before it lets the dog crash.</summary>
     const float SteerSeconds = 40f;
-    /// <summary>A dog left alone that has not crashed by then is made to.</summary>
-    const float LetGoSeconds = 20f;
+    /// <summary>A dog that has not met the wall by then (it should within a second) is made to crash.</summary>
+    const float CrashSeconds = 10f;
 
     sealed class Tally
     {
@@ -76,6 +76,12 @@ static class Scene1Restarts
             long a0 = GC.GetAllocatedBytesForCurrentThread();
             double botMs = bot.UpdateMs;
             long t0 = Stopwatch.GetTimestamp();
+            // When the bot finds no restart button after a crash, the game's own restart is made for it.
+            if (bot.Stopped)
+            {
+                stuck++;
+                Game.Hud.SaveMe.RunLeaving.IntoNextRun(world);
+            }
             world.Step(FrameStep);
             ui.BuildDrawList();
             double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds - (bot.UpdateMs - botMs);
@@ -86,6 +92,8 @@ static class Scene1Restarts
             else if (before && InRun()) run.Add(allocated, ms);
             else outside.Add(allocated, ms);
         }
+
+        void Count(int _) => restarts++;
 
         bool StepUntil(Func<bool> done, float seconds)
         {
@@ -105,41 +113,40 @@ static class Scene1Restarts
         for (int cycle = 0; ; cycle++)
         {
             StepUntil(() => !InRun(), SteerSeconds);
-            // Let go: the dog runs straight on until something stops it.
-            bot.enabled = false;
-            if (!StepUntil(() => Game.Game.gameState == Game.Game.GameState.GameOver, LetGoSeconds))
+            // A wall across the street ahead, higher than any jump: the dog runs into it whatever it does.
+            var wall = Wall(world, PlayerZ() + 30f);
+            if (!StepUntil(() => Game.Game.gameState == Game.Game.GameState.GameOver, CrashSeconds))
             {
                 forced++;
                 GamePlayManager()?.GameIsOver();
             }
+            world.Destroy(wall);
             crashes++;
             bool save = cycle % 2 == 1;
             if (save)
             {
-                // Save with coins as the panel's coin button does, once the panel offers it.
-                StepUntil(() => GameOverPannel.Instance is { } p && p.gameObject.ActiveInHierarchy, 10f);
+                // Save with coins as the save-me card's coin button does, once the card is up: the bot takes
+                // the chests first (their card stands over the offer), and is beaten to the restart by the press.
                 var stats = GameManager.Instance?.gameStats;
                 if (stats != null) stats.CoinsCount = Math.Max(stats.CoinsCount, 100000);
-                GameOverPannel.Instance?.SaveCallBack();
-                if (StepUntil(InRun, 5f)) saves++;
-                bot.enabled = true;
+                int loadsBefore = restarts;
+                world.Scenes.SceneLoaded += Count;
+                bool back = StepUntil(() =>
+                {
+                    if (InRun() || restarts != loadsBefore) return true;
+                    if (GameOverPannel.Instance is { saveMeCheck: false, saveMePanel.ActiveInHierarchy: true } panel) panel.SaveCallBack();
+                    return false;
+                }, 15f);
+                world.Scenes.SceneLoaded -= Count;
+                if (back && restarts == loadsBefore) saves++;
             }
             else
             {
-                bot.enabled = true;
-                int loadsBefore = restarts;
                 world.Scenes.SceneLoaded += Count;
-                bool back = StepUntil(InRun, 30f);
+                StepUntil(InRun, 30f);
                 world.Scenes.SceneLoaded -= Count;
-                if (!back)
-                {
-                    stuck++;
-                    world.Scenes.LoadScene(Scene1.Index);
-                    StepUntil(InRun, 30f);
-                }
-                void Count(int _) => restarts++;
             }
-            if (!InRun()) break;
+            if (!StepUntil(InRun, 30f)) break;
             if (!steady)
             {
                 // The first run and its restart were the warm-up.
@@ -153,7 +160,7 @@ static class Scene1Restarts
         sampler?.End();
 
         Console.WriteLine($"scene 1 with restarts, seed {seed}: {stepped} frames ({stepped / 3600f:F1} min of play) after a warm-up run; " +
-                          $"{crashes} crashes ({forced} forced), {saves} saved with coins, {restarts} restarts, {stuck} stuck");
+                          $"{crashes} crashes ({forced} forced), {saves} saved with coins, {restarts} restarts ({stuck} of them loaded by the bench when the bot found no restart button)");
         Console.WriteLine($"  run under way:      {run.Line()}");
         Console.WriteLine($"  crash and panels:   {outside.Line()}");
         Console.WriteLine($"  scene reloads:      {reload.Line()}");
@@ -165,6 +172,22 @@ static class Scene1Restarts
                           $"gen0 collections {GC.CollectionCount(0) - gcAtSteady}");
         Console.WriteLine($"  runs (score, coins): {string.Join(", ", bot.runs.Select(r => $"{r.score}/{r.coins}"))}");
         sampler?.Print();
+    }
+
+    static float PlayerZ() => Game.Runner.PlayerScript.instance?.transform.Position.Z ?? 0f;
+
+    static GameObject Wall(World world, float z)
+    {
+        var previous = World.Current;
+        World.Current = world;
+        var wall = new GameObject("Bench wall") { tag = "Train" };
+        wall.transform.Position = new System.Numerics.Vector3(0f, 0f, z);
+        var box = wall.AddComponent<Dashhound.Engine.Physics.BoxCollider>();
+        box.isTrigger = true;
+        box.size = new System.Numerics.Vector3(40f, 60f, 2f);
+        box.center = new System.Numerics.Vector3(0f, 30f, 0f);
+        World.Current = previous;
+        return wall;
     }
 
     static Game.Hud.GamePlayManager? GamePlayManager() => Game.Hud.GamePlayManager.Instance;

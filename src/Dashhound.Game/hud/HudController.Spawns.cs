@@ -43,7 +43,7 @@ public sealed partial class HudController
         var power = PlayerPowerManager.instance;
         bool riding = power != null && (power.isSkate || power.isHeadstart);
         if (!riding || powercount == 0 || powercount == 2)
-            Spawn(templates[powercount], x, z);
+            SpawnPickup(templates[powercount], x, z);
         powercount = (powercount + 1) % templates.Length;
     }
 
@@ -79,6 +79,12 @@ public sealed partial class HudController
         var spot = PickupSpot.Near(World, lanes, lane, z);
         return (spot.X, spot.Y);
     }
+
+    // Pickups come back to the spawn pool when taken or passed, and out again from there.
+    static GameObject SpawnPickup(Template template, float x, float z) =>
+        SpawnPool.instance is { } pool
+            ? pool.Spawn(template, new Vector3(x, SpawnHeight, z), Quaternion.Identity)
+            : Spawn(template, x, z);
 
     static GameObject Spawn(Template template, float x, float z) =>
         Instantiate(template, new Vector3(x, SpawnHeight, z), Quaternion.Identity);

@@ -7,6 +7,7 @@ using Dashhound.Engine.Physics;
 using Dashhound.Game.Audio;
 using Dashhound.Game.Hud;
 using Dashhound.Game.Runner;
+using Dashhound.Game.Track;
 
 namespace Dashhound.Game.Powerups;
 
@@ -127,7 +128,7 @@ public sealed partial class PlayerCollisionDetector : Behaviour
     {
         Power?.EnableShield();
         PlaySlide();
-        Destroy(pickup);
+        SpawnPool.Finish(pickup);
     }
 
     void PickBoost(GameObject pickup)
@@ -137,14 +138,14 @@ public sealed partial class PlayerCollisionDetector : Behaviour
         var power = Power;
         power?.StartCoroutine(power.booster());
         PlaySlide();
-        Destroy(pickup);
+        SpawnPool.Finish(pickup);
     }
 
     void PickOffer(GameObject pickup, bool headStart)
     {
         var power = Power;
         if (power != null) power.StartCoroutine(headStart ? power.HurdleoffHeadStart() : power.HurdleOff());
-        Destroy(pickup);
+        SpawnPool.Finish(pickup);
     }
 
     void PickLetter(GameObject letter)
@@ -219,7 +220,7 @@ public sealed partial class PlayerCollisionDetector : Behaviour
     {
         Run?.playerSaveParticle?.SetActive(true);
         PlaySlide();
-        Destroy(pickup);
+        SpawnPool.Finish(pickup);
     }
 
     static void PlaySlide()

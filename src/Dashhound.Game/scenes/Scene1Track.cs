@@ -38,6 +38,9 @@ public static class Scene1Track
         spawner.SkateBoard_Model = PickupTemplates.Skateboard;
         spawner.HeadStart_Model = PickupTemplates.HeadStart;
         spawner.Models = Runner.Movers.RoadsideMovers.InterleavedWith(RoadsideTemplates.Models);
+        // Two of each pickup: one lies ahead at a time, and a taken one is back before the next comes.
+        var spawns = new GameObject("SpawnPool").AddComponent<SpawnPool>();
+        foreach (var pickup in PickupTemplates.Rotation) spawns.Warm(pickup, 2);
 
         new GameObject("ScriptDontDestory") { tag = ScriptDontDestory.Tag }.AddComponent<ScriptDontDestory>();
     }
