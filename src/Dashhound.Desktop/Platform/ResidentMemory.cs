@@ -16,6 +16,11 @@ namespace Dashhound.Desktop.Platform;
 /// this process at quiet intervals; they are still the file's pages, so the next shader build simply maps
 /// the ones it needs again. Only read-only pages with no private copy are dropped, which the system can
 /// always bring back exactly as they were.</item>
+/// <item>With a small youngest generation (see the project file), what a run keeps for a while (street
+/// blocks, pickups, the chaser) reaches the oldest generation, which the collector visits rarely; the
+/// heap then doubled over minutes. When it has grown by a few megabytes, the trimming round asks for a
+/// background collection, which runs beside the game instead of stopping it.</item>
+/// <item>What the C allocator has freed inside its heaps is handed back to the system in the same round.</item>
 /// </list>
 /// Everything here is advice to the system: where a call is missing (another C library, another system)
 /// the game runs as before.
@@ -26,6 +31,7 @@ internal static partial class ResidentMemory
     const int M_ARENA_MAX = -8;
     const int MADV_DONTNEED = 4;
     const int Arenas = 2;
+    const long HeapGrowthBeforeCollecting = 4L << 20;
 
     /// <summary>The first drop comes once the first screens have built their shaders; then it repeats.</summary>
     static readonly TimeSpan FirstTrim = TimeSpan.FromSeconds(20), TrimEvery = TimeSpan.FromSeconds(30);
@@ -56,16 +62,26 @@ internal static partial class ResidentMemory
     {
         var pages = new CleanPageFinder(CompilerLibrary);
         Thread.Sleep(FirstTrim);
-        bool first = true;
+        bool first = true, collected = false;
+        long settledHeap = GC.GetTotalMemory(false);
         while (true)
         {
             long started = Stopwatch.GetTimestamp();
             long dropped = pages.Drop();
+            double pagesMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            long heap = GC.GetTotalMemory(false);
+            // The round after a collection sees what it left (and a little new): the size to grow from.
+            if (collected) settledHeap = heap;
+            collected = heap - settledHeap > HeapGrowthBeforeCollecting;
+            if (collected) GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+            else settledHeap = Math.Min(settledHeap, heap);
+            started = Stopwatch.GetTimestamp();
+            malloc_trim(0);
             if (first)
             {
                 // Once, so the log shows it works; later rounds stay silent (and allocate nothing).
                 first = false;
-                DebugLog.Log($"Memory: dropped {dropped / 1024} MB of the GL driver's compiler code in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F1} ms");
+                DebugLog.Log($"Memory: dropped {dropped / 1024} MB of the GL driver's compiler code in {pagesMs:F1} ms; the C heaps trimmed in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F1} ms");
             }
             Thread.Sleep(TrimEvery);
         }
@@ -76,6 +92,9 @@ internal static partial class ResidentMemory
 
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int mallopt(int param, int value);
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int malloc_trim(nuint pad);
 
     [LibraryImport("libc", EntryPoint = "madvise", SetLastError = true)]
     private static partial int madvise(nint address, nint length, int advice);
