@@ -79,6 +79,8 @@ internal sealed class TextureCache : IDisposable
         var bytes = uploadBytes.AsSpan(0, w * h * 4);
         bytes.Clear();
         WriteRgba(source.Pixels, bytes);
+        // The GPU holds the picture now; the pixels were about as much memory again, for nothing.
+        source.ReleasePixels();
         Texture2D tex;
         fixed (byte* p = bytes)
         {

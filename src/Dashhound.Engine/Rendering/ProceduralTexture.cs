@@ -26,4 +26,7 @@ public sealed class ProceduralTexture
 
     /// <summary>Pixels as 0xRRGGBBAA, built on first use.</summary>
     public uint[] Pixels => pixels ??= generate(Width, Height);
+
+    /// <summary>Lets the pixels go once a copy lives elsewhere (a GPU texture); they are painted again if asked for.</summary>
+    public void ReleasePixels() => pixels = null;
 }
