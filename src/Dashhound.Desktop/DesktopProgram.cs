@@ -30,6 +30,7 @@ public static class DesktopProgram
 
     public static int Run(LaunchOptions options)
     {
+        StartupTimeline.Mark("options");
         ScriptRunner? script = null;
         if (options.Script != null)
         {
@@ -74,10 +75,12 @@ public static class DesktopProgram
             MessageWindow.Show(refusal!, options.Frames, options.Screenshot);
             return DataFolderLock.AlreadyRunningExitCode;
         }
+        StartupTimeline.Mark("lock");
         using var log = LogFile.TryOpen(folder, out var logProblem);
         if (logProblem != null) Console.Error.WriteLine(logProblem);
 
         var (store, storeProblem) = SavedData.Open(folder);
+        StartupTimeline.Mark("store");
         using (store)
         {
             if (storeProblem != null)
@@ -92,6 +95,7 @@ public static class DesktopProgram
             Game.PreviewKeys.Enabled = options.PreviewKeys;
 
             using var session = new GameSession(options, store, settings, script);
+            StartupTimeline.Mark("session");
             using var signals = QuitSignals.Register(session.QuitControl);
             if (!session.HasStartScene)
             {

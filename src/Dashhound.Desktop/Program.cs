@@ -1,5 +1,6 @@
 using Dashhound.Desktop;
 
+Dashhound.Desktop.Window.StartupTimeline.Mark("main");
 // First, before the libraries under the window start their threads.
 Dashhound.Desktop.Platform.ResidentMemory.Begin();
 Dashhound.Desktop.Window.StartupJitProfile.Begin();

@@ -13,6 +13,8 @@ public static class CommandLine
     public const float MinimumFixedStep = 0.001f;
     /// <summary>The largest window side; beyond it the graphics driver draws nothing but black.</summary>
     public const int MaximumWindowSide = 8192;
+    public const int MinimumWidth = 90;
+    public const int MinimumHeight = 160;
 
     public static RootCommand Build(Func<LaunchOptions, int> run)
     {
@@ -37,8 +39,8 @@ public static class CommandLine
         WholeNumber(seed);
         WholeNumber(frames);
         WholeNumber(maxFps);
-        RequireWithin(width, 90, MaximumWindowSide);
-        RequireWithin(height, 160, MaximumWindowSide);
+        RequireWithin(width, MinimumWidth, MaximumWindowSide);
+        RequireWithin(height, MinimumHeight, MaximumWindowSide);
         RequireAtLeast(frames, 1);
         RequireAtLeast(maxFps, 0);
         fixedStep.Validators.Add(r =>
@@ -87,6 +89,14 @@ public static class CommandLine
     /// </summary>
     public static int Run(string[] args, Func<LaunchOptions, int> run)
     {
+        // The everyday line skips the full parser, which is loaded only for what needs it.
+        if (QuickOptions.TryRead(args) is { } options) return run(options);
+        return RunParsed(args, run);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static int RunParsed(string[] args, Func<LaunchOptions, int> run)
+    {
         var result = Build(run).Parse(args);
         if (result.Action is ParseErrorAction errors) errors.ShowHelp = false;
         return result.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
@@ -103,7 +113,7 @@ public static class CommandLine
     }
 
     // Seconds are read with the invariant culture so "0.0166" means the same on every machine.
-    static float? ParseStep(string? text)
+    internal static float? ParseStep(string? text)
     {
         if (text == null) return null;
         if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s)) return null;
@@ -112,7 +122,7 @@ public static class CommandLine
 
     static readonly string[] ClockFormats = { "yyyy-MM-dd'T'HH:mm", "yyyy-MM-dd'T'HH:mm:ss" };
 
-    static DateTime? ParseClock(string? text)
+    internal static DateTime? ParseClock(string? text)
     {
         if (text == null) return null;
         return DateTime.TryParseExact(text, ClockFormats, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var at)

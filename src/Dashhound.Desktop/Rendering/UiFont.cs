@@ -50,7 +50,9 @@ internal sealed class UiFont : IDisposable, ITextMeasurer
         var codepoints = Codepoints();
         var bold = Task.Run(() => FontRaster.Rasterise(FontLocator.Bold(), RasterSize, codepoints));
         var regular = FontRaster.Rasterise(FontLocator.Regular(), RasterSize, codepoints);
-        return (bold.GetAwaiter().GetResult(), regular);
+        var faces = (bold.GetAwaiter().GetResult(), regular);
+        Window.StartupTimeline.Mark("fonts");
+        return faces;
     }
 
     public Font Face(bool isBold) => isBold ? bold : regular;

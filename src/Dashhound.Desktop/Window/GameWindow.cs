@@ -47,6 +47,7 @@ public sealed class GameWindow
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, Title);
+        StartupTimeline.Mark("window");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
@@ -59,6 +60,7 @@ public sealed class GameWindow
             IconImage.SetOnWindow();
             var keeper = options.RemembersWindow ? new WindowKeeper(session.World.Store) : null;
             keeper?.Restore();
+            StartupTimeline.Mark("icon");
             int code = Loop(keeper);
             keeper?.Closing();
             return code;
@@ -73,9 +75,12 @@ public sealed class GameWindow
     {
         using var drawer = new FrameDrawer();
         drawer.Adopt(session.World);
+        StartupTimeline.Mark("renderer");
         using var audio = RaylibAudioOutput.TryOpen();
         audio?.Attach(session.World);
+        StartupTimeline.Mark("audio");
         session.Start();
+        StartupTimeline.Mark("scene");
         int exitCode = 0;
         bool screenshotTaken = false;
         var rate = new FrameRateLog();
@@ -99,7 +104,9 @@ public sealed class GameWindow
             long stepped = System.Diagnostics.Stopwatch.GetTimestamp();
 
             bool ending = session.QuitRequested || (options.Frames is int n && session.FramesRun >= n);
+            if (session.FramesRun == 1) StartupTimeline.Mark("stepped");
             drawer.Paint(session.World, viewport);
+            if (session.FramesRun == 1) StartupTimeline.Mark("painted");
             // The screenshot is the game's picture alone, without the counter or the notice.
             if (session.World.Input.GetKeyDown(Engine.Controls.KeyCode.F12)) shots.Take();
             counter.Tick();
@@ -136,6 +143,7 @@ public sealed class GameWindow
         var started = System.Diagnostics.Process.GetCurrentProcess().StartTime;
         var ms = (DateTime.Now - started).TotalMilliseconds;
         DebugLog.Log($"First frame on screen {ms:F0} ms after the process started.");
+        DebugLog.Log($"Start-up steps, ms after the process started: {StartupTimeline.Describe(started.ToUniversalTime())}.");
     }
 
     bool SaveScriptScreenshots()

@@ -68,4 +68,48 @@ public sealed class CommandLineTests
         Assert.Empty(errors);
         Assert.Equal((8192, 8192, 0.001f, -3), (options!.Width, options.Height, options.FixedStep!.Value, options.Seed!.Value));
     }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("--frames 2 --data-dir /tmp/d")]
+    [InlineData("--scene 1 --frames 2 --fixed-step 0.0166 --screenshot s.png --data-dir /tmp/d --seed 7")]
+    [InlineData("--data-dir /tmp/d --seed 42 --width 720 --height 1280 --fullscreen --frames 30 --screenshot s.png --fixed-step 0.0166 --script p.txt --offline --autoplay --clock 2026-12-31T23:59 --max-fps 0 --scene 2 --write-icon i.png --preview-keys")]
+    [InlineData("--width 8192 --height 160 --fixed-step 1e-2 --seed -3 --max-fps +60 --clock 2026-01-02T03:04:05")]
+    [InlineData("--height 1000")]
+    public void The_everyday_line_skips_the_full_parser_and_reads_the_same(string line)
+    {
+        var args = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var (full, errors) = CommandLine.Parse(args);
+        Assert.Empty(errors);
+        Assert.Equal(full, QuickOptions.TryRead(args));
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--version")]
+    [InlineData("[diagram] --frames 2")]
+    [InlineData("--frames=2")]
+    [InlineData("--frames:2")]
+    [InlineData("--frames")]
+    [InlineData("--frames 2 --frames 3")]
+    [InlineData("--offline false")]
+    [InlineData("--offline --offline")]
+    [InlineData("--data-dir --offline")]
+    [InlineData("--data-dir -x")]
+    [InlineData("--data-dir @args.rsp")]
+    [InlineData("--seed @n")]
+    [InlineData("extra")]
+    [InlineData("-- --frames 2")]
+    [InlineData("--FRAMES 2")]
+    [InlineData("--width 89")]
+    [InlineData("--height 8193")]
+    [InlineData("--frames 0")]
+    [InlineData("--max-fps -1")]
+    [InlineData("--fixed-step 0.5")]
+    [InlineData("--seed 99999999999")]
+    [InlineData("--scene x")]
+    [InlineData("--clock 2026-02-30T10:00")]
+    public void Help_odd_syntax_repeats_and_bad_values_are_left_to_the_full_parser(string line) =>
+        Assert.Null(QuickOptions.TryRead(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)));
 }
