@@ -76,49 +76,58 @@ public static class DesktopProgram
             return DataFolderLock.AlreadyRunningExitCode;
         }
         StartupTimeline.Mark("lock");
-        using var log = LogFile.TryOpen(folder, out var logProblem);
-        if (logProblem != null) Console.Error.WriteLine(logProblem);
-
-        var (store, storeProblem) = SavedData.Open(folder);
-        StartupTimeline.Mark("store");
-        using (store)
+        if (!SceneCatalog.Has(options.Scene))
         {
-            if (storeProblem != null)
-            {
-                Console.Error.WriteLine(storeProblem);
-                PlayerNotices.Show(storeProblem, seconds: 15);
-            }
+            Console.Error.WriteLine($"There is no scene {options.Scene}.");
+            return BadUsageExitCode;
+        }
 
-            int seed = options.Seed ?? Random.Shared.Next();
-            var settings = new DesktopSettings { Offline = options.Offline, Autoplay = options.Autoplay, DataFolder = folder, Seed = seed };
-            DebugLog.Log($"Dashhound starts: seed {seed}, data in {folder}");
-            Game.PreviewKeys.Enabled = options.PreviewKeys;
+        var opening = Task.Run(() => OpenedGame.Open(folder, options, script));
+        OpenedGame? game = null;
+        try
+        {
+            bool shown = GameWindow.Open(options);
+            game = opening.GetAwaiter().GetResult();
+            if (!shown) return DisplayCheck.NoDisplayExitCode;
+            return Play(options, game);
+        }
+        finally
+        {
+            // The window goes first, then the game and its files (also when the window did not open or the
+            // game failed to), and only then is the folder let go.
+            GameWindow.Close();
+            (game ?? Finished(opening))?.Dispose();
+        }
+    }
 
-            using var session = new GameSession(options, store, settings, script);
-            StartupTimeline.Mark("session");
-            using var signals = QuitSignals.Register(session.QuitControl);
-            if (!session.HasStartScene)
-            {
-                Console.Error.WriteLine($"There is no scene {options.Scene}.");
-                return BadUsageExitCode;
-            }
-            try
-            {
-                var window = new GameWindow(options, session);
-                // The platform's foreground notification is the window getting its focus back.
-                var appState = Engine.Services.AppStateEvents.For(session.World);
-                window.Focus.FocusGained += () => appState.Raise(Engine.Services.AppState.Foreground);
-                window.Focus.FocusLost += () => appState.Raise(Engine.Services.AppState.Background);
-                return window.Run();
-            }
-            catch (Exception e)
-            {
-                // Logged here, while the log file is still open, so the details survive the exit.
-                DebugLog.Error(e.ToString());
-                var where = log != null ? $" (details in {log.Path})" : "";
-                Console.Error.WriteLine($"Dashhound stopped because of an error: {e.Message}{where}");
-                return CrashExitCode;
-            }
+    // A failure of the worker is already on its way out through the caller; this only waits for the files.
+    static OpenedGame? Finished(Task<OpenedGame> opening)
+    {
+        try { return opening.GetAwaiter().GetResult(); }
+        catch (Exception) { return null; }
+    }
+
+    /// <summary>Plays in the open window until the end.</summary>
+    static int Play(LaunchOptions options, OpenedGame game)
+    {
+        var session = game.Session;
+        using var signals = QuitSignals.Register(session.QuitControl);
+        try
+        {
+            var window = new GameWindow(options, session);
+            // The platform's foreground notification is the window getting its focus back.
+            var appState = Engine.Services.AppStateEvents.For(session.World);
+            window.Focus.FocusGained += () => appState.Raise(Engine.Services.AppState.Foreground);
+            window.Focus.FocusLost += () => appState.Raise(Engine.Services.AppState.Background);
+            return window.Run();
+        }
+        catch (Exception e)
+        {
+            // Logged here, while the log file is still open, so the details survive the exit.
+            DebugLog.Error(e.ToString());
+            var where = game.Log != null ? $" (details in {game.Log.Path})" : "";
+            Console.Error.WriteLine($"Dashhound stopped because of an error: {e.Message}{where}");
+            return CrashExitCode;
         }
     }
 }

@@ -50,7 +50,12 @@ public sealed class GameSession : IDisposable
 
     public bool HasStartScene => World.Scenes.Has(StartScene);
 
-    public void Start() => World.Scenes.LoadScene(StartScene);
+    /// <summary>Loads the first scene, on the thread that will step the world (it may have been built on another).</summary>
+    public void Start()
+    {
+        World.Current = World;
+        World.Scenes.LoadScene(StartScene);
+    }
 
     /// <summary>
     /// The game time a frame asks for: the fixed step when one is set, else the real frame time. The world

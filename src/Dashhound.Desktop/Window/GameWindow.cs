@@ -38,8 +38,11 @@ public sealed class GameWindow
     /// <summary>The window gaining and losing focus (a run pauses when the player looks away).</summary>
     public FocusWatcher Focus { get; } = new();
 
-    /// <summary>Runs until the end; the exit code.</summary>
-    public int Run()
+    /// <summary>
+    /// Opens the game's window, on the main thread, before the game itself exists; false (after the one-line
+    /// message) when the display refused it.
+    /// </summary>
+    public static bool Open(LaunchOptions options)
     {
         // The interface's faces are rasterised on worker threads while the window opens.
         Rendering.UiFont.BeginLoading();
@@ -51,24 +54,29 @@ public sealed class GameWindow
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
-            return DisplayCheck.NoDisplayExitCode;
+            return false;
         }
-        try
-        {
-            Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
-            IconImage.SetOnWindow();
-            var keeper = options.RemembersWindow ? new WindowKeeper(session.World.Store) : null;
-            keeper?.Restore();
-            StartupTimeline.Mark("icon");
-            int code = Loop(keeper);
-            keeper?.Closing();
-            return code;
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        return true;
+    }
+
+    /// <summary>Closes the window <see cref="Open"/> opened, if it did.</summary>
+    public static void Close()
+    {
+        if (Raylib.IsWindowReady()) Raylib.CloseWindow();
+    }
+
+    /// <summary>Runs in the open window until the end; the exit code.</summary>
+    public int Run()
+    {
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        IconImage.SetOnWindow();
+        var keeper = options.RemembersWindow ? new WindowKeeper(session.World.Store) : null;
+        keeper?.Restore();
+        StartupTimeline.Mark("icon");
+        int code = Loop(keeper);
+        keeper?.Closing();
+        return code;
     }
 
     int Loop(WindowKeeper? keeper)

@@ -11,12 +11,21 @@ internal static class IconImage
     static unsafe T With<T>(Func<Image, T> use)
     {
         var t = GameIcon.Texture;
-        var bytes = TextureCache.ToRgbaBytes(t.Pixels, t.Width * t.Height);
+        var bytes = Prepare();
         fixed (byte* p = bytes)
         {
             var image = new Image { Data = p, Width = t.Width, Height = t.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             return use(image);
         }
+    }
+
+    static byte[]? rgba;
+
+    /// <summary>Draws the icon's pixels now (any thread), so that setting it later costs nothing.</summary>
+    public static byte[] Prepare()
+    {
+        var t = GameIcon.Texture;
+        return rgba ??= TextureCache.ToRgbaBytes(t.Pixels, t.Width * t.Height);
     }
 
     public static void SetOnWindow() => With(image => { Raylib.SetWindowIcon(image); return true; });

@@ -86,6 +86,19 @@ public sealed class ProgramRunTests
         Assert.Single(Directory.GetFiles(temp.Path, SavedData.FileName + ".corrupt-*"));
     }
 
+    [SkippableFact]
+    public void A_scene_that_does_not_exist_is_refused_before_the_saved_data_is_opened()
+    {
+        Skip.If(screen.Display == null, screen.SkipReason);
+        using var temp = new TempFolder();
+
+        var result = ProgramRun.Start(screen.Display, "--scene", "9", "--frames", "2", "--data-dir", temp.Path);
+
+        Assert.Equal(1, result.ExitCode);
+        Assert.Equal(new[] { "There is no scene 9." }, result.AllLines);
+        Assert.False(File.Exists(temp.File(SavedData.FileName)));
+    }
+
     [Theory]
     [InlineData("wait soon", "play.txt:1: wait needs a number")]
     [InlineData("wait 1\nswipe 1 2 3", "play.txt:2: swipe takes X1 Y1 X2 Y2 [SECONDS]")]
