@@ -21,9 +21,7 @@ public sealed class ScreenLayoutTests
     {
         // Banners answer their loads after a short real-time delay; popups finish popping in.
         s.Seconds(0.4f);
-        // Still cut by the medium rectangle behind their popups, left for now: the home screen's menu and
-        // sound buttons behind the double-coins offer, the run's pause button behind the pause card.
-        faults.AddRange(LayoutCheck.Faults(s.world, screen, cutBehindPopups: false));
+        faults.AddRange(LayoutCheck.Faults(s.world, screen));
     }
 
     static void CloseAd(AfterCrashScene s)
