@@ -45,6 +45,16 @@ public sealed class Animation : Behaviour
         return true;
     }
 
+    /// <summary>Starts the clip as on a model just built: from its beginning, with no fade from what played before.</summary>
+    public bool PlayFresh(string clipName)
+    {
+        if (!states.ContainsKey(clipName)) return Play(clipName);
+        if (Current != null) Current.enabled = false;
+        Current = null;
+        Previous = null;
+        return Play(clipName);
+    }
+
     public bool CrossFade(string clipName, float seconds)
     {
         fadeLength = seconds;

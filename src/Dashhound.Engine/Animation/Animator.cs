@@ -29,6 +29,14 @@ public sealed class Animator : Behaviour
     public void ResetTrigger(string name) => triggers.Remove(name);
     public bool IsTriggerSet(string name) => triggers.Contains(name);
 
+    /// <summary>Forgets every parameter and trigger, as on an animator just built (the rule is kept and not called).</summary>
+    public void ClearParameters()
+    {
+        numbers.Clear();
+        flags.Clear();
+        triggers.Clear();
+    }
+
     /// <summary>Reads and clears a trigger, as a state transition consumes it.</summary>
     public bool ConsumeTrigger(string name) => triggers.Remove(name);
 }

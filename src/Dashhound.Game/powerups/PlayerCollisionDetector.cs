@@ -60,7 +60,7 @@ public sealed partial class PlayerCollisionDetector : Behaviour
             case "SkateModel": PickOffer(go, headStart: false); break;
             case "alphabet": PickLetter(go); break;
             case "Side Collider": HitSideWall(); break;
-            case "Enemy": Destroy(go, 2f); break;
+            case "Enemy": ChaserKeeper.GiveUp(go, 2f); break;
             case "Train":
             case "SmallBarigade":
             case "NewPatchHurdle": HitObstacle(go, spareWhenRolling: false); break;

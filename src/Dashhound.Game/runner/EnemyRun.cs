@@ -10,10 +10,10 @@ namespace Dashhound.Game.Runner;
 
 /// <summary>
 /// The chaser the dog hears behind it every minute: it stands looking the wrong way for a moment, turns,
-/// and runs after the dog at <see cref="PlayerScript.EnemySpeed"/>. The player's controller spawns it and
-/// takes it away again after seven seconds.
+/// and runs after the dog at <see cref="PlayerScript.EnemySpeed"/>. The player's controller sends it (see
+/// <see cref="ChaserKeeper"/>) and takes it away again after seven seconds.
 /// </summary>
-public sealed class EnemyRun : Behaviour
+public sealed class EnemyRun : Behaviour, Track.IPoolWarm
 {
     /// <summary>How long the chaser stands before it sets off.</summary>
     public const float StartDelay = 1f;
@@ -30,23 +30,31 @@ public sealed class EnemyRun : Behaviour
     {
         instance = this;
         transform.Rotation = MathUtil.Euler(0f, 180f, 0f);
-        StartCoroutine(SetOff());
+        // A delayed call rather than a routine: it comes due in the same frame and allocates nothing.
+        Invoke(nameof(SetOff), StartDelay);
     }
+
+    public void Warm() => PrepareInvoke(nameof(SetOff));
 
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }
 
-    IEnumerator<Wait> SetOff()
+    // Kept for the next minute rather than destroyed: switched off, he is as gone.
+    protected override void OnDisable()
     {
-        yield return Wait.ForSeconds(StartDelay);
+        if (instance == this) instance = null;
+    }
+
+    public void SetOff()
+    {
         runCheck = true;
         transform.Rotation = Quaternion.Identity;
         var animator = AIRunner?.GetComponent<Animator>();
-        if (animator == null) yield break;
+        if (animator == null) return;
         animator.SetBool("isRun", true);
-        DebugLog.Log("Run" + animator.GetBool("isRun"));
+        DebugLog.Log(animator.GetBool("isRun") ? "RunTrue" : "RunFalse");
     }
 
     protected override void Update()

@@ -202,15 +202,13 @@ public sealed partial class PlayerScript : Behaviour
         if (loop != null && loop.isPlaying) loop.Stop();
     }
 
-    public void EnemyInstance() => StartCoroutine(SendChaser());
+    public const float ChaserSeconds = 7f;
 
-    IEnumerator<Wait> SendChaser()
+    /// <summary>Sends the chaser from behind the dog; he gives up after <see cref="ChaserSeconds"/>.</summary>
+    public void EnemyInstance()
     {
-        if (isenemy && Enemy != null && Ai_position != null)
-        {
-            var chaser = Instantiate(Enemy, Ai_position.Position, Quaternion.Identity);
-            Destroy(chaser, 7f);
-        }
-        yield break;
+        if (!isenemy || Enemy == null || Ai_position == null) return;
+        if (ChaserKeeper.instance is { } keeper) keeper.Send(Enemy, Ai_position.Position, ChaserSeconds);
+        else Destroy(Instantiate(Enemy, Ai_position.Position, Quaternion.Identity), ChaserSeconds);
     }
 }

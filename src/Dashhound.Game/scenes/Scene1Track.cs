@@ -22,6 +22,7 @@ public static class Scene1Track
         // Templates are taken in order and never reused within a scene, so list each variant once, in turn.
         platforms.platform = SegmentTemplates.All;
         platforms.minNoOfPlatform = 4;
+        platforms.Warm();
 
         var blocks = new GameObject("BlockManager").AddComponent<BlockManager>();
         blocks.firstBlock = BlockTemplates.First;

@@ -25,6 +25,23 @@ public sealed class PlatformManager : Behaviour
     public int minNoOfPlatform = 4;
     public int Count;
 
+    // The first segments of a run, built asleep with the scene in the order a run takes the templates,
+    // so the start of a run (and of every restart, which builds the scene again) builds no street.
+    readonly List<GameObject> spares = new();
+    GameObject? spareHolder;
+
+    /// <summary>Builds the segments the next run lays first, asleep until it takes them.</summary>
+    public void Warm()
+    {
+        spareHolder ??= new GameObject("Spare Segments", gameObject, active: false);
+        for (int i = spares.Count; i < minNoOfPlatform && platform.Length > 0; i++)
+        {
+            var segment = Instantiate(platform[(Count + i) % platform.Length], Vector3.Zero, Quaternion.Identity, spareHolder.transform);
+            PoolWarmth.Prepare(segment);
+            spares.Add(segment);
+        }
+    }
+
     protected override void Awake() => instance = this;
 
     protected override void OnDestroy()
@@ -43,12 +60,25 @@ public sealed class PlatformManager : Behaviour
     {
         for (int i = 0; i < minNoOfPlatform; i++)
         {
-            var segment = Instantiate(NextTemplate(), spawnPoint, Quaternion.Identity);
+            var segment = TakeSpare(i) ?? Instantiate(NextTemplate(), spawnPoint, Quaternion.Identity);
             spawnPoint = SpawnPointOf(segment);
             platformArrayList.Add(segment);
             BlockManager.instance?.GenerateBlock(segment.transform.Position);
             yield return Wait.ForSeconds(LayingInterval);
         }
+    }
+
+    // The spare built for this place in the run's order; placed while asleep, it wakes as a new copy would.
+    GameObject? TakeSpare(int index)
+    {
+        if (index >= spares.Count || platform.Length == 0) return null;
+        var segment = spares[index];
+        // Only the template this place in the order asks for, and only once.
+        if (!segment.IsAlive() || segment.transform.parent == null || segment.name != platform[Count % platform.Length].Name) return null;
+        Count++;
+        segment.transform.Position = spawnPoint;
+        segment.transform.SetParent(null, keepWorld: true);
+        return segment;
     }
 
     Template NextTemplate()

@@ -48,8 +48,61 @@ public sealed class ChaserTests : RunScene
         Until(6.95);
         Assert.True(chaser.IsAlive());
         Until(7.05);
-        Assert.False(chaser.IsAlive());
+        // Gone from the street: switched off and kept for the next minute.
+        Assert.False(chaser.ActiveInHierarchy);
         Assert.Null(EnemyRun.instance);
+    }
+
+    [Fact]
+    public void The_chaser_sent_again_is_the_same_figure_and_stands_turns_and_runs_as_a_new_one()
+    {
+        Scene1Track.UseEmptyBlocks(world);
+        StartRun(frames: 30);
+        Player.EnemySpeed = Player.speed + 7f;
+        var keeper = ChaserKeeper.instance!;
+        var kept = keeper.Send(ChaserTemplate.Enemy, new Vector3(40f, 0f, Player.transform.Position.Z), 7f);
+        Seconds(3f);
+        // Touching the dog sends him away sooner, and he goes at the end of that frame's contacts.
+        ChaserKeeper.GiveUp(kept, 0.5f);
+        Seconds(0.55f);
+        Assert.False(kept.ActiveInHierarchy);
+
+        // Out again beside a copy built now, off the street, from the same frame on.
+        float z = Player.transform.Position.Z;
+        var again = keeper.Send(ChaserTemplate.Enemy, new Vector3(40f, 0f, z), 7f);
+        var fresh = Engine.Core.Behaviour.Instantiate(ChaserTemplate.Enemy, new Vector3(60f, 0f, z), Quaternion.Identity);
+        Engine.Core.Behaviour.Destroy(fresh, 7f);
+        Assert.Same(kept, again);
+        var animator = again.GetComponentInChildren<Animator>()!;
+        Assert.False(animator.GetBool(DogCatcherModel.RunFlag));
+        for (int frame = 0; frame < 150; frame++)
+        {
+            Frames(1);
+            Assert.Equal(fresh.transform.Position.Z, again.transform.Position.Z, 3);
+            Assert.Equal(fresh.transform.Rotation, again.transform.Rotation);
+            Assert.Equal(Poses(fresh), Poses(again));
+        }
+        Assert.True(animator.GetBool(DogCatcherModel.RunFlag));
+        // Seven seconds after the second call he is gone again, with the copy built beside him.
+        Seconds(4.9f);
+        Assert.False(again.ActiveInHierarchy);
+        Assert.False(fresh.IsAlive());
+    }
+
+    static List<(string, Vector3, Quaternion, Vector3)> Poses(GameObject root)
+    {
+        var all = new List<(string, Vector3, Quaternion, Vector3)>();
+        void Walk(Transform t)
+        {
+            for (int i = 0; i < t.childCount; i++)
+            {
+                var c = t.GetChild(i);
+                all.Add((c.gameObject.name, c.LocalPosition, c.LocalRotation, c.LocalScale));
+                Walk(c);
+            }
+        }
+        Walk(root.transform);
+        return all;
     }
 
     /// <summary>A tagged box dropped onto the chaser, so the contact is the only thing that can move it sideways.</summary>

@@ -25,6 +25,13 @@ public sealed class ClipFade
         return switched;
     }
 
+    /// <summary>As new: the next clip seen is taken as the first, with nothing to fade from.</summary>
+    public void Reset()
+    {
+        seenPlays = -1;
+        sinceSwitch = 1f;
+    }
+
     /// <summary>How far the fade into the current clip has come, from 0 to 1 at an even pace.</summary>
     public float Weight(AnimationComponent animation)
     {

@@ -30,6 +30,15 @@ public sealed class DogCatcherPose : Behaviour
 
     public void CaptureRest() => hipsRest = hips.LocalPosition;
 
+    /// <summary>Back to the stand he was built in, for a chaser sent out again: idle from its first frame, no blend from before.</summary>
+    public void SetBack()
+    {
+        fade.Reset();
+        shown = default;
+        from = default;
+        animation.PlayFresh("Idle");
+    }
+
     protected override void Start() => LateUpdate();
 
     protected override void LateUpdate()
