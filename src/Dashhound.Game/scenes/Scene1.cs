@@ -56,6 +56,32 @@ public static class Scene1
         Scene1Menus.Build(world);
         Scene1Store.Build(world);
         WarmEmitters(world);
+        WarmEffects(world);
+    }
+
+    // The dog's effects wait under the dog for their first spawn: a coin sparkle a few at a time, the rest one or two.
+    static void WarmEffects(World world)
+    {
+        var player = world.FindObjectOfType<PlayerScript>(includeInactive: true);
+        var dispatch = world.FindObjectOfType<PlayerCollisionDetector>(includeInactive: true);
+        var run = world.FindObjectOfType<GamePlayManager>(includeInactive: true);
+        if (player != null)
+        {
+            Warm(player.jumpParticle, player.transform, 2);
+            Warm(player.skiddingParticle, player.transform, 2);
+            Warm(player.sideTurnParticle, player.transform, 3);
+        }
+        if (dispatch == null) return;
+        Warm(run?.SingleCoinParticle, dispatch.transform, 8);
+        Warm(run?.ChestParticles, dispatch.transform, 2);
+        Warm(run?.DoubleCoinParticle, dispatch.transform, 1);
+        Warm(player?.MagnetParticle, dispatch.transform, 1);
+        Warm(player?.skiddingParticle, dispatch.transform, 1);
+    }
+
+    static void Warm(Template? effect, Transform parent, int count)
+    {
+        if (effect != null) Powerups.Effects.EffectRecycler.Warm(effect, parent, count);
     }
 
     // Most emitters sleep until their first coin, crash or power-up; sizing their pools now keeps that

@@ -26,7 +26,7 @@ public sealed class BlockScript : Behaviour
     public bool mirrored { get; private set; }
 
     /// <summary>What this block took from the pools, in placing order.</summary>
-    public readonly List<GameObject> placed = new(8);
+    public readonly List<GameObject> placed = new(24);
 
     /// <summary>The layout this block was copied from, so the block generator can keep it for reuse.</summary>
     public Template? layout;

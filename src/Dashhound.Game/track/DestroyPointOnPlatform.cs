@@ -7,9 +7,11 @@ namespace Dashhound.Game.Track;
 /// The recycle marker of a segment: once a second it looks whether the camera has passed it, and then
 /// sends its segment to the front of the street.
 /// </summary>
-public sealed class DestroyPointOnPlatform : Behaviour
+public sealed class DestroyPointOnPlatform : Behaviour, IPoolWarm
 {
     protected override void Start() => InvokeRepeating(nameof(CheckForCameraPosition), 1f, 1f);
+
+    public void Warm() => PrepareInvoke(nameof(CheckForCameraPosition));
 
     public void CheckForCameraPosition()
     {

@@ -19,7 +19,10 @@ public sealed class GenerateCoinsInBlock : Behaviour
     public ItemType[] rightLaneItem = Array.Empty<ItemType>();
 
     /// <summary>Coins this block laid, in laying order.</summary>
-    public readonly List<GameObject> coins = new();
+    public readonly List<GameObject> coins = new(MaxCoins);
+
+    // A row of three on every cell of the longest layouts, so a block never grows its list in a run.
+    const int MaxCoins = 3 * 3 * 8;
 
     public void GenerateCoins()
     {

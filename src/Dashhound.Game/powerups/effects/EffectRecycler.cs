@@ -33,6 +33,32 @@ public static class EffectRecycler
         return copy;
     }
 
+    /// <summary>
+    /// Builds copies of an effect asleep under <paramref name="parent"/> until it holds <paramref name="count"/>
+    /// waiting ones, so the first spawns of a run build nothing. A copy that never woke wakes at its first
+    /// spawn exactly as a new copy wakes at the end of its build.
+    /// </summary>
+    public static void Warm(Template template, Transform parent, int count)
+    {
+        int waiting = 0;
+        for (int i = 0; i < parent.childCount; i++)
+        {
+            var child = parent.GetChild(i).gameObject;
+            if (!child.ActiveSelf && child.GetComponent<RecycledEffect>() is { } mark && mark.template == template) waiting++;
+        }
+        if (waiting >= count) return;
+        var holder = new GameObject("Effect spares", active: false);
+        for (; waiting < count; waiting++)
+        {
+            var copy = Behaviour.Instantiate(template, Vector3.Zero, Quaternion.Identity, holder.transform);
+            copy.AddComponent<RecycledEffect>().template = template;
+            Track.PoolWarmth.Prepare(copy);
+            copy.SetActive(false);
+            copy.transform.SetParent(parent, keepWorld: false);
+        }
+        Behaviour.Destroy(holder);
+    }
+
     /// <summary>Ends an effect: a recycled one hides for its next spawn, any other is destroyed.</summary>
     public static void Finish(GameObject effect)
     {
