@@ -27,6 +27,17 @@ internal sealed class RenderBatches
         public float nearestDistance;
         /// <summary>The last fill that put anything in this batch.</summary>
         public int lastFilled;
+        /// <summary>Shapes counted for this batch while warming it ahead of need.</summary>
+        public int expected;
+
+        /// <summary>Room for at least <paramref name="n"/> shapes, so a street that shows them all at once does not grow the arrays then.</summary>
+        public void Reserve(int n)
+        {
+            if (n <= transforms.Length) return;
+            int size = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)n);
+            Array.Resize(ref transforms, size);
+            Array.Resize(ref depths, size);
+        }
 
         public void Add(in Matrix4x4 m, float depth)
         {

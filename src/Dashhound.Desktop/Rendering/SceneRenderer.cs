@@ -198,10 +198,17 @@ public sealed class SceneRenderer : IDisposable
             {
                 var fitted = meshes.For(r.shape, r.size, coarse == 1);
                 bool mirrored = (fitted.fit * unit).GetDeterminant() < 0f;
-                batches.Ensure(new RenderBatches.Key(fitted.key, m, transparent, mirrored), fitted.mesh);
+                batches.Ensure(new RenderBatches.Key(fitted.key, m, transparent, mirrored), fitted.mesh).expected++;
             }
         }
         everyShape.Clear();
+        // Each batch gets room for every shape that may join it: a pool's coins all on screen grew its arrays mid-run.
+        var all = batches.All;
+        for (int i = 0; i < all.Count; i++)
+        {
+            all[i].Reserve(all[i].expected);
+            all[i].expected = 0;
+        }
         textures.BuildNoted();
     }
 
