@@ -6,7 +6,7 @@ namespace Dashhound.Desktop.Platform;
 
 /// <summary>
 /// Keeps the game's resident memory small on Linux, where most of it belongs to the C libraries under the
-/// window rather than to the game. Two things pay:
+/// window rather than to the game. What pays:
 /// <list type="bullet">
 /// <item>The C allocator gives every thread that allocates its own heap ("arena"); the software GL driver
 /// starts a rasteriser thread per core, and each kept megabytes it barely used. Two arenas serve them all
@@ -14,8 +14,8 @@ namespace Dashhound.Desktop.Platform;
 /// <item>The GL driver's shader compiler library runs static set-up code spread across all of its tens of
 /// megabytes when it loads, and afterwards only when a shader is built. Those code pages are dropped from
 /// this process at quiet intervals; they are still the file's pages, so the next shader build simply maps
-/// the ones it needs again. Only read-only pages with no private copy are dropped, which the system can
-/// always bring back exactly as they were.</item>
+/// the ones it needs again. Only read-only pages with no private copy are dropped: the system itself lets
+/// such pages go whenever memory runs short and reads them back from the file, so nothing new can go wrong.</item>
 /// <item>With a small youngest generation (see the project file), what a run keeps for a while (street
 /// blocks, pickups, the chaser) reaches the oldest generation, which the collector visits rarely; the
 /// heap then doubled over minutes. When it has grown by a few megabytes, the trimming round asks for a
