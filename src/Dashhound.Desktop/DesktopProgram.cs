@@ -83,38 +83,41 @@ public static class DesktopProgram
         }
 
         var opening = Task.Run(() => OpenedGame.Open(folder, options, script));
+        // The sound device needs no window either, and on a desktop with a sound server it takes its time.
+        var audio = Task.Run(Audio.RaylibAudioOutput.TryOpen);
         OpenedGame? game = null;
         try
         {
             bool shown = GameWindow.Open(options);
             game = opening.GetAwaiter().GetResult();
             if (!shown) return DisplayCheck.NoDisplayExitCode;
-            return Play(options, game);
+            return Play(options, game, audio);
         }
         finally
         {
             // The window goes first, then the game and its files (also when the window did not open or the
             // game failed to), and only then is the folder let go.
             GameWindow.Close();
+            Finished(audio)?.Dispose();
             (game ?? Finished(opening))?.Dispose();
         }
     }
 
     // A failure of the worker is already on its way out through the caller; this only waits for the files.
-    static OpenedGame? Finished(Task<OpenedGame> opening)
+    static T? Finished<T>(Task<T> opening) where T : IDisposable?
     {
         try { return opening.GetAwaiter().GetResult(); }
-        catch (Exception) { return null; }
+        catch (Exception) { return default; }
     }
 
     /// <summary>Plays in the open window until the end.</summary>
-    static int Play(LaunchOptions options, OpenedGame game)
+    static int Play(LaunchOptions options, OpenedGame game, Task<Audio.RaylibAudioOutput?> audio)
     {
         var session = game.Session;
         using var signals = QuitSignals.Register(session.QuitControl);
         try
         {
-            var window = new GameWindow(options, session);
+            var window = new GameWindow(options, session, audio);
             // The platform's foreground notification is the window getting its focus back.
             var appState = Engine.Services.AppStateEvents.For(session.World);
             window.Focus.FocusGained += () => appState.Raise(Engine.Services.AppState.Foreground);

@@ -19,10 +19,14 @@ public sealed class GameWindow
     readonly GameSession session;
     readonly DeviceSnapshot snapshot = new();
 
-    public GameWindow(LaunchOptions options, GameSession session)
+    readonly Task<RaylibAudioOutput?>? audioOpening;
+
+    /// <param name="audio">The sound device being opened elsewhere; null opens it when the window starts its loop.</param>
+    public GameWindow(LaunchOptions options, GameSession session, Task<RaylibAudioOutput?>? audio = null)
     {
         this.options = options;
         this.session = session;
+        audioOpening = audio;
         Display.MaxFps = options.RunsUnthrottled ? 0 : options.MaxFps ?? DisplayControls.DefaultMaxFps;
         session.World.Services.Set(Display);
         settings = new Game.PlayerSettings(session.World.Store);
@@ -84,7 +88,7 @@ public sealed class GameWindow
         using var drawer = new FrameDrawer();
         drawer.Adopt(session.World);
         StartupTimeline.Mark("renderer");
-        using var audio = RaylibAudioOutput.TryOpen();
+        using var audio = audioOpening != null ? audioOpening.GetAwaiter().GetResult() : RaylibAudioOutput.TryOpen();
         audio?.Attach(session.World);
         StartupTimeline.Mark("audio");
         session.Start();
