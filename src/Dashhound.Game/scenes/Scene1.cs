@@ -72,7 +72,7 @@ public static class Scene1
             Warm(player.sideTurnParticle, player.transform, 3);
         }
         if (dispatch == null) return;
-        Warm(run?.SingleCoinParticle, dispatch.transform, 8);
+        Warm(run?.SingleCoinParticle, dispatch.transform, 12);
         Warm(run?.ChestParticles, dispatch.transform, 2);
         Warm(run?.DoubleCoinParticle, dispatch.transform, 1);
         Warm(player?.MagnetParticle, dispatch.transform, 1);

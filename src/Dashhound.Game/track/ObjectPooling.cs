@@ -35,6 +35,8 @@ public sealed class ObjectPooling : Behaviour
     {
         spareHolder ??= new GameObject("Spares", gameObject, active: false);
         spares ??= new List<GameObject>[objectToPool.Length];
+        // Room for every spare in the pool's own list too, so taking them does not grow it.
+        objectArrayList.Capacity = Math.Max(objectArrayList.Capacity, objectArrayList.Count + perTemplate * objectToPool.Length);
         for (int t = 0; t < objectToPool.Length; t++)
         {
             var list = spares[t] ??= new List<GameObject>(perTemplate);

@@ -38,6 +38,43 @@ public class BannerTests
     }
 
     [Fact]
+    public void Banners_taken_down_wake_again_for_the_same_card_and_press_through_to_it()
+    {
+        using var ads = new AdsWorld();
+        ads.StartUp();
+        var seen = new Dictionary<string, Engine.Core.GameObject>();
+        var asked = new List<string>();
+        ads.Service.FeatureAsked += f => asked.Add(f);
+        int reused = 0;
+        for (int i = 0; i < 24; i++)
+        {
+            ads.Ads.ShowAdaptiveBanner(AdPosition.Top, AdSize.Banner);
+            ads.Seconds(1f);
+            var strip = Assert.Single(ads.Banners());
+            var title = strip.GetComponentInChildren<Text>()!.text;
+            if (seen.TryGetValue(title, out var before))
+            {
+                // The card's own strip, awake again: nothing else of it left over on screen.
+                Assert.Same(before, strip);
+                reused++;
+            }
+            seen[title] = strip;
+            ads.Ads.HideAdaptiveBanner();
+            ads.Frames(1);
+            Assert.Empty(ads.Banners());
+        }
+        Assert.True(reused >= 24 - seen.Count, $"{reused} strips woken again for {seen.Count} cards");
+
+        // A woken strip's press is still its own card's call to action.
+        ads.Ads.ShowAdaptiveBanner(AdPosition.Top, AdSize.Banner);
+        ads.Seconds(1f);
+        var again = Assert.Single(ads.Banners());
+        ads.Tap(again.transform.Find("Banner")!.gameObject.GetComponent<Button>()!);
+        ads.Frames(2);
+        Assert.Single(asked);
+    }
+
+    [Fact]
     public void A_banner_hidden_while_it_loads_leaves_nothing_on_screen_when_it_arrives()
     {
         using var ads = new AdsWorld();

@@ -131,6 +131,33 @@ public sealed class HouseAdService : IAdService
     }
 
     /// <summary>The next promoted feature; house ads take turns so the same card does not come twice running.</summary>
+    // Banners that were taken down, kept (asleep, surviving loads like every strip) for the next banner of
+    // the same card, size and place: banners come and go with the screens and the runs, and each is a
+    // whole card of widgets to build.
+    readonly List<(HouseAdCard card, AdSize size, AdPosition position, GameObject strip)> keptStrips = new(16);
+
+    /// <summary>A banner strip for the card: a kept one woken again, else a new one.</summary>
+    internal GameObject TakeStrip(HouseAdCard card, AdSize size, AdPosition position)
+    {
+        for (int i = 0; i < keptStrips.Count; i++)
+        {
+            var kept = keptStrips[i];
+            if (kept.card != card || kept.size != size || kept.position != position) continue;
+            keptStrips.RemoveAt(i);
+            if (!kept.strip.IsAlive()) { i--; continue; }
+            kept.strip.SetActive(true);
+            return kept.strip;
+        }
+        return HouseBannerStrip.Build(this, card, size, position);
+    }
+
+    /// <summary>A banner taken down: it sleeps until a banner of the same card, size and place is loaded.</summary>
+    internal void KeepStrip(HouseAdCard card, AdSize size, AdPosition position, GameObject strip)
+    {
+        strip.SetActive(false);
+        keptStrips.Add((card, size, position, strip));
+    }
+
     internal HouseAdCard NextCard()
     {
         var card = HouseAdCard.All[nextCard % HouseAdCard.All.Length];

@@ -3,12 +3,16 @@ using Dashhound.Engine.Services;
 
 namespace Dashhound.Game.Services.HouseAds;
 
-/// <summary>A banner strip at the top of the window; it appears when its load succeeds and goes when destroyed.</summary>
+/// <summary>
+/// A banner strip at the top of the window; it appears when its load succeeds and goes when destroyed
+/// (its strip is kept by the service for a later banner of the same card).
+/// </summary>
 public sealed class HouseBannerView : IBannerView
 {
     readonly HouseAdService service;
     readonly string adUnitId;
     bool loading;
+    HouseAdCard? card;
 
     public HouseBannerView(HouseAdService service, string adUnitId, AdSize size, AdPosition position)
     {
@@ -37,7 +41,8 @@ public sealed class HouseBannerView : IBannerView
             loading = false;
             if (IsDestroyed) return;
             if (error != null) { OnAdFailedToLoad?.Invoke(error); return; }
-            Strip = HouseBannerStrip.Build(service, service.NextCard(), Size, Position);
+            card = service.NextCard();
+            Strip = service.TakeStrip(card, Size, Position);
             service.BannersUp++;
             OnAdLoaded?.Invoke();
         });
@@ -48,8 +53,12 @@ public sealed class HouseBannerView : IBannerView
         IsDestroyed = true;
         if (Strip.IsAlive())
         {
-            Strip!.SetActive(false);
-            Behaviour.Destroy(Strip);
+            if (card != null) service.KeepStrip(card, Size, Position, Strip!);
+            else
+            {
+                Strip!.SetActive(false);
+                Behaviour.Destroy(Strip);
+            }
         }
         if (Strip != null) service.BannersUp--;
         Strip = null;
