@@ -25,7 +25,17 @@ public sealed class InvokeScheduler
     readonly GameClock clock;
     long sequence;
 
-    internal InvokeScheduler(GameClock clock) { this.clock = clock; }
+    // A street keeps a repeating check on every obstacle and coin that is out; entries for that many are
+    // made with the world, so a busy stretch of a run does not make them.
+    const int Stocked = 512;
+
+    internal InvokeScheduler(GameClock clock)
+    {
+        this.clock = clock;
+        entries.Capacity = Stocked;
+        dueNow.Capacity = 64;
+        for (int i = 0; i < Stocked; i++) spare.Push(new Entry());
+    }
 
     public int Count
     {

@@ -9,7 +9,7 @@ namespace Dashhound.Game.Powerups;
 /// On an obstacle: while the boost (or a head start) is on, every obstacle its reach meets bursts aside
 /// and stays passable for ten seconds; the boost is not used up.
 /// </summary>
-public sealed class BoostCollisionDetection : Behaviour
+public sealed class BoostCollisionDetection : Behaviour, Track.IPoolWarm
 {
     public const string BoostReachTag = "BoostCollider";
     public const float PassTime = 10f;
@@ -19,22 +19,30 @@ public sealed class BoostCollisionDetection : Behaviour
 
     protected override void OnEnable() => ObstacleColliders.Set(gameObject, true);
 
+    // Switched off (passed, or put back in its pool), the obstacle's pass ends with it, as a routine's would.
+    protected override void OnDisable() => CancelInvoke(nameof(PassOver));
+
+    public void Warm() => PrepareInvoke(nameof(PassOver));
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.gameObject.CompareTag(BoostReachTag)) return;
         var power = PlayerPowerManager.instance;
-        if (power != null && power.isBoostpower) StartCoroutine(Collision());
+        if (power != null && power.isBoostpower) Collision();
     }
 
-    IEnumerator<Wait> Collision()
+    // A delayed call rather than a routine: it comes due in the same frame and allocates nothing.
+    void Collision()
     {
         if (Particle != null)
         {
             var at = transform.childCount > 0 ? transform.GetChild(0).Position : transform.Position;
-            Instantiate(Particle, at, Quaternion.Identity);
+            if (Track.SpawnPool.instance is { } pool) pool.Spawn(Particle, at, Quaternion.Identity);
+            else Instantiate(Particle, at, Quaternion.Identity);
         }
         ObstacleColliders.Set(gameObject, false);
-        yield return Wait.ForSeconds(PassTime);
-        ObstacleColliders.Set(gameObject, true);
+        Invoke(nameof(PassOver), PassTime);
     }
+
+    public void PassOver() => ObstacleColliders.Set(gameObject, true);
 }

@@ -25,6 +25,9 @@ public sealed class PawDust : Behaviour
         landing = gameObject.AddComponent<ParticleEmitter>();
         landing.preset = ParticleLooks.LandingPuff;
         landing.burstOnEnable = 0;
+        // Their presets came after they woke: sized now, at the scene's start, not at the first puff of a run.
+        stream.Warm();
+        landing.Warm();
     }
 
     protected override void Update()

@@ -42,6 +42,8 @@ public static class Scene1Track
         // Two of each pickup: one lies ahead at a time, and a taken one is back before the next comes.
         var spawns = new GameObject("SpawnPool").AddComponent<SpawnPool>();
         foreach (var pickup in PickupTemplates.Rotation) spawns.Warm(pickup, 2);
+        // A boost bursts every obstacle it meets for a moment; a handful are up at once.
+        spawns.Warm(Powerups.Effects.PowerupEffects.BoostBurst, 6);
 
         new GameObject("ScriptDontDestory") { tag = ScriptDontDestory.Tag }.AddComponent<ScriptDontDestory>();
     }

@@ -109,6 +109,27 @@ public sealed class ProtectionTests : PowerupScene
     }
 
     [Fact]
+    public void A_boosted_obstacle_laid_again_before_its_pass_is_over_keeps_its_next_pass_whole()
+    {
+        Power.StartCoroutine(Power.booster());
+        float perSecond = Player.speed * Manager.SpeedBoostDuetoPowerup;
+        var obstacle = Obstacle("Train", 0.2f * perSecond);
+        Seconds(0.5f);
+        Assert.False(ColliderOn(obstacle));
+        // Back in its pool four seconds into the pass and laid again ahead: solid, then passed again.
+        Seconds(3.5f);
+        obstacle.SetActive(false);
+        obstacle.transform.Position = new System.Numerics.Vector3(Player.transform.Position.X, 0f, DogZ + 0.3f * perSecond);
+        obstacle.SetActive(true);
+        Assert.True(ColliderOn(obstacle));
+        Seconds(0.5f);
+        Assert.False(ColliderOn(obstacle));
+        // The first pass's end, ten seconds after the first meeting, must not cut the second one short.
+        Seconds(7f);
+        Assert.False(ColliderOn(obstacle));
+    }
+
+    [Fact]
     public void A_passed_obstacle_pooled_before_its_second_is_up_comes_back_solid()
     {
         Power.EnableShield();

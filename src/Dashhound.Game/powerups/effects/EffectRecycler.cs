@@ -63,6 +63,7 @@ public static class EffectRecycler
     public static void Finish(GameObject effect)
     {
         if (effect.GetComponent<RecycledEffect>() != null) effect.SetActive(false);
+        else if (effect.GetComponent<Track.SpawnedFrom>() != null) Track.SpawnPool.Finish(effect);
         else Behaviour.Destroy(effect);
     }
 }
