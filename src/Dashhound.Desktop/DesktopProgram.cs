@@ -82,6 +82,7 @@ public static class DesktopProgram
             return BadUsageExitCode;
         }
 
+        FirstScreenPictures.BeginPainting(options.Scene);
         var opening = Task.Run(() => OpenedGame.Open(folder, options, script));
         // The sound device needs no window either, and on a desktop with a sound server it takes its time.
         var audio = Task.Run(Audio.RaylibAudioOutput.TryOpen);
