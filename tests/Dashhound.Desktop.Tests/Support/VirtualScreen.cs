@@ -19,7 +19,7 @@ public sealed class VirtualScreen : IDisposable
         if (server == null) { SkipReason = "no display: DISPLAY is unset and Xvfb is not installed"; return; }
         for (int number = 87; number < 200 && Display == null; number++)
         {
-            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}")) continue;
+            if (!IsFree(number)) continue;
             TryStart(server, number);
         }
         if (Display == null) SkipReason = "Xvfb is installed but could not be started on any free display";
@@ -54,6 +54,25 @@ public sealed class VirtualScreen : IDisposable
         Display = $":{number}";
     }
 
+    /// <summary>
+    /// A number is taken while a live server holds its lock. A lock left by a server that was killed is
+    /// not: the next server on that number clears it (and its socket) itself, so killed runs cannot use up
+    /// every number on a machine that runs the tests all day.
+    /// </summary>
+    static bool IsFree(int number)
+    {
+        var lockFile = $"/tmp/.X{number}-lock";
+        if (!File.Exists(lockFile)) return !File.Exists($"/tmp/.X11-unix/X{number}");
+        try
+        {
+            if (!int.TryParse(File.ReadAllText(lockFile).Trim(), out int pid) || pid <= 0) return false;
+            using var owner = Process.GetProcessById(pid);
+            return owner.HasExited;
+        }
+        catch (ArgumentException) { return true; }   // no such process
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException) { return false; }
+    }
+
     static string? FindOnPath(string name)
     {
         foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
@@ -68,11 +87,16 @@ public sealed class VirtualScreen : IDisposable
     {
         try
         {
+            // Asked to stop, the server removes its lock and socket; killed, it leaves both behind.
+            if (!process.HasExited && kill(process.Id, 15) == 0) process.WaitForExit(5000);
             if (!process.HasExited) { process.Kill(); process.WaitForExit(5000); }
         }
         catch (InvalidOperationException) { }
         process.Dispose();
     }
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    static extern int kill(int pid, int signal);
 
     public void Dispose()
     {
