@@ -45,7 +45,9 @@ public sealed class VirtualScreen : IDisposable
         var socket = $"/tmp/.X11-unix/X{number}";
         var deadline = DateTime.UtcNow.AddSeconds(15);
         while (DateTime.UtcNow < deadline && !process.HasExited && !File.Exists(socket)) Thread.Sleep(50);
-        if (process.HasExited || !File.Exists(socket))
+        // Another test run may have taken the same number a moment earlier: its socket appears while ours
+        // is on its way out. The lock names the server that won; only ours will do, or its end is ours.
+        if (process.HasExited || !File.Exists(socket) || LockOwner(number) != process.Id)
         {
             Stop(process);
             return;
@@ -61,16 +63,26 @@ public sealed class VirtualScreen : IDisposable
     /// </summary>
     static bool IsFree(int number)
     {
-        var lockFile = $"/tmp/.X{number}-lock";
-        if (!File.Exists(lockFile)) return !File.Exists($"/tmp/.X11-unix/X{number}");
+        if (!File.Exists($"/tmp/.X{number}-lock")) return !File.Exists($"/tmp/.X11-unix/X{number}");
+        int pid = LockOwner(number);
+        if (pid <= 0) return false;
         try
         {
-            if (!int.TryParse(File.ReadAllText(lockFile).Trim(), out int pid) || pid <= 0) return false;
             using var owner = Process.GetProcessById(pid);
             return owner.HasExited;
         }
         catch (ArgumentException) { return true; }   // no such process
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException) { return false; }
+        catch (InvalidOperationException) { return false; }
+    }
+
+    /// <summary>The process id in a display's lock file, or 0 when there is none to read.</summary>
+    static int LockOwner(int number)
+    {
+        try
+        {
+            return int.TryParse(File.ReadAllText($"/tmp/.X{number}-lock").Trim(), out int pid) ? pid : 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return 0; }
     }
 
     static string? FindOnPath(string name)
