@@ -16,8 +16,18 @@ internal sealed class RenderBatches
     internal sealed class Batch
     {
         public Batch(Key key, Mesh mesh) { this.key = key; this.mesh = mesh; }
-        public readonly Key key;
-        public readonly Mesh mesh;
+        public Key key { get; private set; }
+        public Mesh mesh { get; private set; }
+
+        /// <summary>A spare made ready for a new key, keeping its arrays.</summary>
+        public Batch Reuse(Key newKey, Mesh newMesh)
+        {
+            key = newKey;
+            mesh = newMesh;
+            count = 0;
+            expected = 0;
+            return this;
+        }
         public Matrix4x4[] transforms = new Matrix4x4[16];
         /// <summary>Each instance's distance from the eye, squared, for drawing near ones first.</summary>
         public float[] depths = new float[16];
@@ -75,8 +85,25 @@ internal sealed class RenderBatches
         };
     }
 
-    readonly Dictionary<Key, Batch> byKey = new();
-    readonly List<Batch> all = new();
+    readonly Dictionary<Key, Batch> byKey;
+    readonly List<Batch> all;
+    // Batches made ahead, handed out to shapes of a look first seen mid-run (the chaser's first appearance, another dog).
+    readonly Stack<Batch> spares = new();
+
+    /// <param name="room">Batches the tables hold without growing.</param>
+    public RenderBatches(int room = 64)
+    {
+        byKey = new Dictionary<Key, Batch>(room);
+        all = new List<Batch>(room);
+    }
+
+    /// <summary>Makes spare batches until there are <paramref name="n"/>.</summary>
+    public void StockSpares(int n)
+    {
+        while (spares.Count < n) spares.Push(new Batch(default, default));
+    }
+
+    public int Spares => spares.Count;
 
     int fill;
 
@@ -105,7 +132,7 @@ internal sealed class RenderBatches
     {
         if (!byKey.TryGetValue(key, out var batch))
         {
-            batch = new Batch(key, mesh);
+            batch = spares.Count > 0 ? spares.Pop().Reuse(key, mesh) : new Batch(key, mesh);
             byKey[key] = batch;
             all.Add(batch);
         }

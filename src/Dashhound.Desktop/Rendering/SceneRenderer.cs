@@ -19,14 +19,15 @@ public sealed class SceneRenderer : IDisposable
     // any street needs (materials of unloaded scenes pile up) are the long-empty ones let go, checked this often.
     const int DropEmptyEveryFrames = 300;
     const int DropAfterEmptyFrames = 1800;
-    const int MostBatchesKept = 512;
+    const int MostBatchesKept = 2048;
+    const int SpareBatches = 64;
     const int CullFront = 0, CullBack = 1;
 
     readonly SceneShader shader = new();
     readonly UnitMeshes meshes = new();
     readonly TextureCache textures = new(TextureWrap.Repeat, mipmaps: true);
     readonly TextureWarmup warmup;
-    readonly RenderBatches batches = new();
+    readonly RenderBatches batches = new(MostBatchesKept + SpareBatches);
     readonly InstanceStream stream = new();
     readonly ParticleRenderer particles = new();
     Raylib_cs.Material material;
@@ -209,6 +210,7 @@ public sealed class SceneRenderer : IDisposable
             all[i].Reserve(all[i].expected);
             all[i].expected = 0;
         }
+        batches.StockSpares(SpareBatches);
         textures.BuildNoted();
     }
 

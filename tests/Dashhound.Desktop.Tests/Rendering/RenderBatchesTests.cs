@@ -68,4 +68,22 @@ public class RenderBatchesTests
             Assert.Equal(new[] { 30f, 90f }, batches.All[1].transforms.Take(2).Select(m => m.M43));
         }
     }
+
+    [Fact]
+    public void A_look_first_seen_mid_run_takes_a_spare_batch_made_for_its_own_key()
+    {
+        var batches = new RenderBatches();
+        batches.StockSpares(2);
+        batches.Clear();
+        batches.Add(KeyOf(Road), default(Mesh), Matrix4x4.CreateTranslation(1, 2, 3), 5f);
+        batches.Add(KeyOf(Road), default(Mesh), Matrix4x4.Identity, 2f);
+        batches.Add(KeyOf(Sparkle), default(Mesh), Matrix4x4.Identity, 1f);
+
+        Assert.Equal(0, batches.Spares);
+        Assert.Equal(new[] { KeyOf(Road), KeyOf(Sparkle) }, batches.All.Select(b => b.key));
+        Assert.Equal(new[] { 2, 1 }, batches.All.Select(b => b.count));
+        // Past the spares a new look still gets a batch of its own.
+        batches.Add(new RenderBatches.Key(2, Road, Transparent: false, Mirrored: false), default(Mesh), Matrix4x4.Identity, 1f);
+        Assert.Equal(3, batches.All.Count);
+    }
 }
