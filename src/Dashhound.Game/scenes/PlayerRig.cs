@@ -57,7 +57,8 @@ public static class PlayerRig
         player.Skate_Particle = EffectTemplates.SkateDust;
         go.CreateChild("PawDust").AddComponent<PawDust>().player = player;
         player.Enemy = ChaserTemplate.Enemy;
-        new GameObject("ChaserKeeper").AddComponent<ChaserKeeper>().Warm(ChaserTemplate.Enemy);
+        var keeper = new GameObject("ChaserKeeper").AddComponent<ChaserKeeper>();
+        SceneWarmup.For(World.Current!).Add(() => keeper.Warm(ChaserTemplate.Enemy));
         player.EnemySpeed = 51f;
 
         // The models turn on their own holder, so straightening it after a move never turns the capsule.

@@ -56,7 +56,9 @@ public static class Scene1
         Scene1Menus.Build(world);
         Scene1Store.Build(world);
         WarmEmitters(world);
-        WarmEffects(world);
+        var warmup = SceneWarmup.For(world);
+        warmup.Add(() => WarmEffects(world));
+        if (SceneWarmup.LoadingForRestart(world)) warmup.RunNow();
     }
 
     // The dog's effects wait under the dog for their first spawn: a coin sparkle a few at a time, the rest one or two.

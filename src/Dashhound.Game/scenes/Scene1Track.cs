@@ -22,15 +22,16 @@ public static class Scene1Track
         // Templates are taken in order and never reused within a scene, so list each variant once, in turn.
         platforms.platform = SegmentTemplates.All;
         platforms.minNoOfPlatform = 4;
-        platforms.Warm();
+        var warmup = SceneWarmup.For(world);
+        warmup.Add(platforms.Warm);
 
         var blocks = new GameObject("BlockManager").AddComponent<BlockManager>();
         blocks.firstBlock = BlockTemplates.First;
         blocks.blockPrefabs = BlockTemplates.All;
         // Two of each layout: the camera hands a block back before the street lays its fifth after it.
-        blocks.Warm(2);
+        warmup.Add(() => blocks.Warm(2));
 
-        BuildPools();
+        BuildPools(warmup);
         new GameObject("UpperCoinsScript").AddComponent<UpperCoinsScript>();
 
         var spawner = world.FindObjectOfType<PowerUpGenerator>(includeInactive: true)
@@ -41,9 +42,11 @@ public static class Scene1Track
         spawner.Models = Runner.Movers.RoadsideMovers.InterleavedWith(RoadsideTemplates.Models);
         // Two of each pickup: one lies ahead at a time, and a taken one is back before the next comes.
         var spawns = new GameObject("SpawnPool").AddComponent<SpawnPool>();
-        foreach (var pickup in PickupTemplates.Rotation) spawns.Warm(pickup, 2);
-        // A boost bursts every obstacle it meets for a moment; a handful are up at once.
-        spawns.Warm(Powerups.Effects.PowerupEffects.BoostBurst, 6);
+        warmup.Add(() =>
+        {
+            foreach (var pickup in PickupTemplates.Rotation) spawns.Warm(pickup, 2);
+            spawns.Warm(Powerups.Effects.PowerupEffects.BoostBurst, 6);
+        });
 
         new GameObject("ScriptDontDestory") { tag = ScriptDontDestory.Tag }.AddComponent<ScriptDontDestory>();
     }
@@ -58,30 +61,30 @@ public static class Scene1Track
 
     static readonly Template EmptyBlock = BlockTemplates.FromLayout("EmptyBlock", "...");
 
-    static void BuildPools()
+    static void BuildPools(SceneWarmup warmup)
     {
         var go = new GameObject("ObjectPoolingManager");
         var pools = go.AddComponent<ObjectPoolingManager>();
-        pools.coinPool = Pool(go, "coinPool", coins: true, 120, CoinTemplate.Coin);
-        pools.redTrainPool = Pool(go, "redTrainPool", false, 16, TrainTemplates.Red);
-        pools.greenTrainPool = Pool(go, "greenTrainPool", false, 16, TrainTemplates.Green);
-        pools.slantTrainPool = Pool(go, "slantTrainPool", false, 10, TrainTemplates.Slant);
-        pools.smallBarigadePool = Pool(go, "smallBarigadePool", false, 12, StreetObstacleTemplates.SmallBarricade);
-        pools.largeBarigadePool = Pool(go, "largeBarigadePool", false, 10, StreetObstacleTemplates.LargeBarricade);
-        pools.chestPooling = Pool(go, "chestPooling", false, 4, StreetObstacleTemplates.Chest);
-        pools.EnemyPooling = Pool(go, "EnemyPooling", false, 4, StreetObstacleTemplates.OrangeCat, StreetObstacleTemplates.GreyCat);
-        pools.Slide_Probs = Pool(go, "Slide_Probs", false, 5, StreetObstacleTemplates.LongSlide, StreetObstacleTemplates.TriangleSlide);
+        pools.coinPool = Pool(warmup, go, "coinPool", coins: true, 120, CoinTemplate.Coin);
+        pools.redTrainPool = Pool(warmup, go, "redTrainPool", false, 16, TrainTemplates.Red);
+        pools.greenTrainPool = Pool(warmup, go, "greenTrainPool", false, 16, TrainTemplates.Green);
+        pools.slantTrainPool = Pool(warmup, go, "slantTrainPool", false, 10, TrainTemplates.Slant);
+        pools.smallBarigadePool = Pool(warmup, go, "smallBarigadePool", false, 12, StreetObstacleTemplates.SmallBarricade);
+        pools.largeBarigadePool = Pool(warmup, go, "largeBarigadePool", false, 10, StreetObstacleTemplates.LargeBarricade);
+        pools.chestPooling = Pool(warmup, go, "chestPooling", false, 4, StreetObstacleTemplates.Chest);
+        pools.EnemyPooling = Pool(warmup, go, "EnemyPooling", false, 4, StreetObstacleTemplates.OrangeCat, StreetObstacleTemplates.GreyCat);
+        pools.Slide_Probs = Pool(warmup, go, "Slide_Probs", false, 5, StreetObstacleTemplates.LongSlide, StreetObstacleTemplates.TriangleSlide);
     }
 
     // Spares a template: about what a ten-minute run draws from it beyond the street's first stretch,
     // built with the scene so that a run (and every restart, which builds the scene again) takes them
     // instead of building obstacles while it plays. A longer run still grows the pool as before.
-    static ObjectPooling Pool(GameObject manager, string name, bool coins, int spares, params Template[] templates)
+    static ObjectPooling Pool(SceneWarmup warmup, GameObject manager, string name, bool coins, int spares, params Template[] templates)
     {
         var pool = manager.CreateChild(name).AddComponent<ObjectPooling>();
         pool.objectToPool = templates;
         pool.iscoinPooling = coins;
-        pool.Warm(spares);
+        warmup.Add(() => pool.Warm(spares));
         return pool;
     }
 }

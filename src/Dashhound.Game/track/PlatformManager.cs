@@ -33,6 +33,8 @@ public sealed class PlatformManager : Behaviour
     /// <summary>Builds the segments the next run lays first, asleep until it takes them.</summary>
     public void Warm()
     {
+        // Once a run has laid its first segments there is nothing left to build them for.
+        if (Count > 0) return;
         spareHolder ??= new GameObject("Spare Segments", gameObject, active: false);
         for (int i = spares.Count; i < minNoOfPlatform && platform.Length > 0; i++)
         {

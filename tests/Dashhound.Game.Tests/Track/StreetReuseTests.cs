@@ -70,6 +70,9 @@ public class StreetReuseTests : IDisposable
     [Fact]
     public void A_pool_that_grows_wakes_a_sleeping_spare_of_the_template_it_drew()
     {
+        // The spares are built on the scene's second frame, once its first is on screen.
+        Assert.Equal(0, scene.Pools.EnemyPooling.SparesOf(0));
+        scene.Frames(2);
         var pool = scene.Pools.EnemyPooling;
         int spares = pool.SparesOf(0) + pool.SparesOf(1);
         Assert.True(spares >= 2);
