@@ -45,7 +45,8 @@ public sealed class OneCardAtATimeTests
         s.world.Store.SetInt("highScore", 900);
         s.StartRun();
         s.Run.OnChestCollected();
-        s.Crash(score: 950);
+        // Some coins, so the doubling offer is up at the foot of the screen through the cards.
+        s.Crash(score: 950, coins: 5);
         var panel = s.Panel;
 
         // Chests first: collecting them closes the card and shows the save-me offer underneath.
@@ -56,9 +57,12 @@ public sealed class OneCardAtATimeTests
         Assert.True(panel.saveMePanel!.ActiveSelf);
 
         // The offer runs out; a new best asks for a rating before the celebration.
+        bool doubling = panel.Coin2XBtn!.ActiveSelf;
         s.RunOutCountdown();
         Assert.True(panel.rateUsPopHighScore!.ActiveSelf);
         Assert.False(panel.saveMePanel.ActiveSelf);
+        // Nothing of the screen below peeks out under the question's card.
+        Assert.False(panel.Coin2XBtn.ActiveInHierarchy);
         if (tapTwiceInOneFrame)
         {
             // Down and up in one frame, the way a fast click can land.
@@ -84,6 +88,8 @@ public sealed class OneCardAtATimeTests
         s.Seconds(GameOverPannel.HighScoreSeconds + 0.1f);
         Assert.Equal(GameManager.GameState.GameOver, s.Top);
         Assert.True(panel.gameOverPanel!.ActiveSelf);
+        Assert.True(doubling);
+        Assert.True(panel.Coin2XBtn.ActiveInHierarchy);
 
         // The last card: one press of Play again asks once, and nothing else moves.
         PressOnce(s, clicks, s.PanelButton("Restart"));

@@ -47,6 +47,9 @@ public static class GameOverPanelLayout
         // The questions after a run sit below its scores, which stay readable while they are asked.
         BelowScores(panel.rateUsPop);
         BelowScores(panel.rateUsPopHighScore);
+        // Their cards end just short of the doubling offer at the foot of the screen, which would peek out below.
+        foreach (var question in new[] { panel.rateUsPop, panel.rateUsPopHighScore })
+            question.AddComponent<StepAsideWhileUp>().around = () => new[] { panel.Coin2XBtn };
         panel.Loading = AfterCrashKit.LoadingScreen(root);
         panel.popup2xLoading = AfterCrashKit.NextRunOffer(root, panel.OnRewarded2xButtonClicked, panel.onNoButtonClicked);
         LowerCard(panel.popup2xLoading);
