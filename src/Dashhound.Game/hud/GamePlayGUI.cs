@@ -59,6 +59,7 @@ public sealed class GamePlayGUI : Behaviour
         instance = this;
         // The score's strings are made before the run, not one per frame during it.
         NumberText.Prepare(16383);
+        PrepareInvoke(nameof(ShowGameOverPopup));
     }
 
     protected override void OnDestroy()

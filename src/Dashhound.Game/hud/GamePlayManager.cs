@@ -41,7 +41,11 @@ public sealed class GamePlayManager : Behaviour
         }
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        PrepareInvoke(nameof(PlayerColliderOn));
+    }
 
     protected override void Start()
     {

@@ -59,6 +59,13 @@ public sealed partial class PlayerPowerManager : Behaviour
         instance = this;
         skateOpen = () => isSkate;
         headStartOpen = () => isHeadstart;
+        // The powers' ends are delayed calls by name: resolved now rather than at each power's first pickup.
+        PrepareInvoke(nameof(DisableMagnetText));
+        PrepareInvoke(nameof(DisableMagnet));
+        PrepareInvoke(nameof(Disable2xText));
+        PrepareInvoke(nameof(DisableDoubleCoin));
+        PrepareInvoke(nameof(DisableJetpackText));
+        PrepareInvoke(nameof(DisableJetPack));
     }
 
     protected override void OnDestroy()

@@ -20,7 +20,12 @@ public sealed class PlayerAnimationController : Behaviour
 
     static PlayerAnimationController() => ProcessStatics.Register(static () => instance = null);
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        // Every lane change and landing asks for this by name; resolved now rather than in the run.
+        PrepareInvoke(nameof(PlayRunAnimation));
+    }
 
     protected override void OnDestroy()
     {

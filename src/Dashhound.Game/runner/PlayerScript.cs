@@ -75,6 +75,9 @@ public sealed partial class PlayerScript : Behaviour
     {
         instance = this;
         myTransform = transform;
+        // The delayed calls of a move are resolved now, not at the run's first jump or roll.
+        PrepareInvoke(nameof(jumpPart));
+        PrepareInvoke(nameof(WaitSlide));
     }
 
     protected override void OnDestroy()

@@ -28,8 +28,9 @@ public static class Scene1Track
         var blocks = new GameObject("BlockManager").AddComponent<BlockManager>();
         blocks.firstBlock = BlockTemplates.First;
         blocks.blockPrefabs = BlockTemplates.All;
-        // Two of each layout: the camera hands a block back before the street lays its fifth after it.
-        warmup.Add(() => blocks.Warm(2));
+        // Three of each layout: the camera hands a block back before the street lays its fifth after it, and a
+        // layout drawn twice in a row still finds one.
+        warmup.Add(() => blocks.Warm(3));
 
         BuildPools(warmup);
         new GameObject("UpperCoinsScript").AddComponent<UpperCoinsScript>();
