@@ -84,22 +84,19 @@ public static class DesktopProgram
 
         FirstScreenPictures.BeginPainting(options.Scene);
         var opening = Task.Run(() => OpenedGame.Open(folder, options, script));
-        // The sound device needs no window either, and on a desktop with a sound server it takes its time.
-        var audio = Task.Run(Audio.RaylibAudioOutput.TryOpen);
         OpenedGame? game = null;
         try
         {
             bool shown = GameWindow.Open(options);
             game = opening.GetAwaiter().GetResult();
             if (!shown) return DisplayCheck.NoDisplayExitCode;
-            return Play(options, game, audio);
+            return Play(options, game);
         }
         finally
         {
             // The window goes first, then the game and its files (also when the window did not open or the
             // game failed to), and only then is the folder let go.
             GameWindow.Close();
-            Finished(audio)?.Dispose();
             (game ?? Finished(opening))?.Dispose();
         }
     }
@@ -112,13 +109,13 @@ public static class DesktopProgram
     }
 
     /// <summary>Plays in the open window until the end.</summary>
-    static int Play(LaunchOptions options, OpenedGame game, Task<Audio.RaylibAudioOutput?> audio)
+    static int Play(LaunchOptions options, OpenedGame game)
     {
         var session = game.Session;
         using var signals = QuitSignals.Register(session.QuitControl);
         try
         {
-            var window = new GameWindow(options, session, audio);
+            var window = new GameWindow(options, session);
             // The platform's foreground notification is the window getting its focus back.
             var appState = Engine.Services.AppStateEvents.For(session.World);
             window.Focus.FocusGained += () => appState.Raise(Engine.Services.AppState.Foreground);

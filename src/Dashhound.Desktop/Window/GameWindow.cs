@@ -19,14 +19,10 @@ public sealed class GameWindow
     readonly GameSession session;
     readonly DeviceSnapshot snapshot = new();
 
-    readonly Task<RaylibAudioOutput?>? audioOpening;
-
-    /// <param name="audio">The sound device being opened elsewhere; null opens it when the window starts its loop.</param>
-    public GameWindow(LaunchOptions options, GameSession session, Task<RaylibAudioOutput?>? audio = null)
+    public GameWindow(LaunchOptions options, GameSession session)
     {
         this.options = options;
         this.session = session;
-        audioOpening = audio;
         Display.MaxFps = options.RunsUnthrottled ? 0 : options.MaxFps ?? DisplayControls.DefaultMaxFps;
         session.World.Services.Set(Display);
         settings = new Game.PlayerSettings(session.World.Store);
@@ -88,7 +84,9 @@ public sealed class GameWindow
         using var drawer = new FrameDrawer();
         drawer.Adopt(session.World);
         StartupTimeline.Mark("renderer");
-        using var audio = audioOpening != null ? audioOpening.GetAwaiter().GetResult() : RaylibAudioOutput.TryOpen();
+        // After the window, on its thread: opened on a worker beside the window's start-up it saved nothing
+        // measurable and only put a second thread into Raylib's start-up.
+        using var audio = RaylibAudioOutput.TryOpen();
         audio?.Attach(session.World);
         StartupTimeline.Mark("audio");
         session.Start();
