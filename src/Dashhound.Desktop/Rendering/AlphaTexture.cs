@@ -8,20 +8,25 @@ namespace Dashhound.Desktop.Rendering;
 /// what a glyph atlas's two channels (white, coverage) said in twice the memory. The software GL driver keeps
 /// every texture in the process's memory, and the interface's two mipmapped faces were 11 MB of it.
 /// Needs the GL call that maps a texture's channels, looked up in the system's GL library; where it is not
-/// found, callers keep the two-channel form.
+/// found, the coverage is uploaded in the two-channel form after all.
 /// </summary>
 internal static unsafe class AlphaTexture
 {
     const int GL_TEXTURE_2D = 0x0DE1, GL_TEXTURE_SWIZZLE_RGBA = 0x8E46, GL_ONE = 1, GL_RED = 0x1903;
 
-    static readonly delegate* unmanaged<int, int, int*, void> texParameteriv = Find();
+    // Looked up on the window's thread once the window is open. Loading the GL library from a worker while
+    // the main thread opens the window let the driver's start race its own, and one start in ten or so
+    // then crashed inside the window's opening.
+    static delegate* unmanaged<int, int, int*, void> texParameteriv;
+    static bool lookedUp;
 
-    public static bool Available => texParameteriv != null;
+    /// <summary>Whether coverage alone may be kept for upload: decided without touching GL, so any thread may ask.</summary>
+    public static bool Possible => OperatingSystem.IsLinux();
 
     static delegate* unmanaged<int, int, int*, void> Find()
     {
-        // The library the window's GL comes from on Linux; elsewhere the two-channel form stays.
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libGL.so.1", out var gl)) return null;
+        // The window's GL is loaded by now; this only finds the same library again.
+        if (!NativeLibrary.TryLoad("libGL.so.1", out var gl)) return null;
         return NativeLibrary.TryGetExport(gl, "glTexParameteriv", out var f) ? (delegate* unmanaged<int, int, int*, void>)f : null;
     }
 
@@ -45,9 +50,18 @@ internal static unsafe class AlphaTexture
         return coverage;
     }
 
-    /// <summary>Uploads coverage made by <see cref="CoverageOf"/>; call on the window's thread, only when <see cref="Available"/>.</summary>
+    /// <summary>
+    /// Uploads coverage made by <see cref="CoverageOf"/>; call on the window's thread, after the window opened.
+    /// Where the channel mapping is missing, the coverage goes up as white with that alpha, the two-channel form.
+    /// </summary>
     public static Texture2D Upload(byte* coverage, int width, int height, int mipmaps)
     {
+        if (!lookedUp)
+        {
+            texParameteriv = Find();
+            lookedUp = true;
+        }
+        if (texParameteriv == null) return UploadWhiteWithAlpha(coverage, width, height, mipmaps);
         uint id = Rlgl.LoadTexture(coverage, width, height, PixelFormat.UncompressedGrayscale, mipmaps);
         // Raylib shows a one-channel texture as grey and opaque; coverage is white that fades.
         Rlgl.EnableTexture(id);
@@ -55,5 +69,16 @@ internal static unsafe class AlphaTexture
         texParameteriv(GL_TEXTURE_2D, GL_TEXTURE_SWIZZLE_RGBA, swizzle);
         Rlgl.DisableTexture();
         return new Texture2D { Id = id, Width = width, Height = height, Mipmaps = mipmaps, Format = PixelFormat.UncompressedGrayscale };
+    }
+
+    static Texture2D UploadWhiteWithAlpha(byte* coverage, int width, int height, int mipmaps)
+    {
+        int total = 0;
+        for (int level = 0, w = width, h = height; level < mipmaps; level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2)) total += w * h;
+        var pairs = (byte*)NativeMemory.Alloc((nuint)(total * 2));
+        for (int i = 0; i < total; i++) { pairs[2 * i] = 255; pairs[2 * i + 1] = coverage[i]; }
+        uint id = Rlgl.LoadTexture(pairs, width, height, PixelFormat.UncompressedGrayAlpha, mipmaps);
+        NativeMemory.Free(pairs);
+        return new Texture2D { Id = id, Width = width, Height = height, Mipmaps = mipmaps, Format = PixelFormat.UncompressedGrayAlpha };
     }
 }

@@ -22,7 +22,7 @@ internal sealed unsafe class FontRaster
     FontRaster(GlyphInfo* glyphs, Rectangle* recs, Image atlas, int count, int baseSize)
     {
         this.glyphs = glyphs; this.recs = recs; this.atlas = atlas; this.count = count; this.baseSize = baseSize;
-        if (AlphaTexture.Available)
+        if (AlphaTexture.Possible)
         {
             coverage = AlphaTexture.CoverageOf(atlas);
             Raylib.UnloadImage(atlas);
