@@ -70,6 +70,7 @@ public sealed class _DailyChallengeManager : Behaviour, ILetterChallenge, ILette
     {
         RefreshDay();
         Initialize_Challenge_Data();
+        World.FindObjectOfType<Scenes.SceneWarmup>(includeInactive: true)?.Add(WarmLetters);
         if (GameManager.Instance?.currentState == GameManager.GameState.HUDController) dailyChallengePanel?.SetActive(true);
     }
 
@@ -135,13 +136,27 @@ public sealed class _DailyChallengeManager : Behaviour, ILetterChallenge, ILette
         if (n == 0) return null;
         if (currentIndex < n && !IsAlphabetPicked[currentIndex])
         {
-            var letter = World.Instantiate(word.CollectableAlphabets[currentIndex]);
+            // From the spawn pool like the pickups: a picked or passed letter goes back and comes out again.
+            var template = word.CollectableAlphabets[currentIndex];
+            var letter = Track.SpawnPool.instance is { } pool
+                ? pool.Spawn(template, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity)
+                : World.Instantiate(template);
             letter.name = PositionNames[currentIndex];
             currentIndex = (currentIndex + 1) % n;
             return letter;
         }
         currentIndex = (currentIndex + 1) % n;
         return null;
+    }
+
+    /// <summary>
+    /// One sleeping copy of each letter of the day's word, built with the scene's other spares; one letter
+    /// lies ahead at a time, and a word that changes at midnight builds its letters as they come.
+    /// </summary>
+    void WarmLetters()
+    {
+        if (word == null || isChallengeComplete || Track.SpawnPool.instance is not { } pool) return;
+        foreach (var template in word.CollectableAlphabets) pool.Warm(template, 1);
     }
 
     // Letters are named by their position; the names are made once so a spawn makes no string.

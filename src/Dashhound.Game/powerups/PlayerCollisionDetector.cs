@@ -167,7 +167,7 @@ public sealed partial class PlayerCollisionDetector : Behaviour
         Run?.playerSaveParticle?.SetActive(true);
         challenge?.dailyChallengePanel?.SetActive(true);
         Invoke(nameof(DisableDailyChallengePopUp), 2.5f);
-        Destroy(letter);
+        SpawnPool.Finish(letter);
     }
 
     void HitSideWall()

@@ -1,5 +1,7 @@
+using Dashhound.Engine.Core;
 using Dashhound.Engine.Timing;
 using Dashhound.Game.Daily;
+using Dashhound.Game.Track;
 using Dashhound.Game.Tests.Powerups;
 using Dashhound.Game.Tests.RunScreen;
 
@@ -154,6 +156,66 @@ public sealed class LetterChallengeTests
         Assert.Equal(_DailyChallengeManager.GreenTile, c.DailyChallengeText_Image[3].color);
         Assert.Equal(0, c.currentIndex);
         Assert.True(c.dailyChallengePanel!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_letter_passed_or_picked_comes_back_from_the_spawn_pool_and_behaves_as_a_never_used_one()
+    {
+        var clock = new SteppedWallClock(Day);
+        var (s, c) = Scene(clock);
+        using var _ = s;
+        var pool = SpawnPool.instance!;
+        var template = c.word!.CollectableAlphabets[0];
+        Assert.Equal(1, pool.FreeCount(template));
+
+        // Passed by the camera: handed back once, with its check stopped while it waits.
+        var first = c.GetAlphabet()!;
+        Assert.Equal(0, pool.FreeCount(template));
+        first.transform.Position = s.CameraObject.transform.Position + new System.Numerics.Vector3(0f, 0f, -30f);
+        s.Seconds(1.5f);
+        Assert.False(first.ActiveSelf);
+        Assert.Equal(1, pool.FreeCount(template));
+        Assert.False(first.GetComponentInChildren<DestroyPowerUp>(includeInactive: true)!.IsInvoking());
+
+        // Offered again: the same letter, named by its place, and picked as a new one is.
+        c.currentIndex = 0;
+        var again = c.GetAlphabet()!;
+        Assert.Same(first, again);
+        Assert.Equal("0", again.name);
+        again.transform.Position = s.Player.transform.Position;
+        s.Seconds(0.3f);
+        Assert.True(c.IsAlphabetPicked[0]);
+        Assert.Equal(_DailyChallengeManager.GreenTile, c.DailyChallengeText_Image[0].color);
+        Assert.False(again.ActiveSelf);
+        Assert.Equal(1, pool.FreeCount(template));
+
+        // Out once more beside a copy that was never out, off the street: piece for piece the same.
+        var reused = pool.Spawn(template, new System.Numerics.Vector3(40f, 0f, s.Player.transform.Position.Z + 300f), System.Numerics.Quaternion.Identity);
+        var unused = pool.Spawn(template, new System.Numerics.Vector3(60f, 0f, s.Player.transform.Position.Z + 300f), System.Numerics.Quaternion.Identity);
+        Assert.Same(first, reused);
+        Assert.NotSame(first, unused);
+        for (int frame = 0; frame < 50; frame++)
+        {
+            s.Frames(1);
+            Assert.Equal(Poses(unused), Poses(reused));
+        }
+        Assert.True(reused.ActiveInHierarchy);
+    }
+
+    static List<(string, System.Numerics.Vector3, System.Numerics.Quaternion, System.Numerics.Vector3)> Poses(GameObject root)
+    {
+        var all = new List<(string, System.Numerics.Vector3, System.Numerics.Quaternion, System.Numerics.Vector3)>();
+        void Walk(Transform t)
+        {
+            for (int i = 0; i < t.childCount; i++)
+            {
+                var child = t.GetChild(i);
+                all.Add((child.gameObject.name, child.LocalPosition, child.LocalRotation, child.LocalScale));
+                Walk(child);
+            }
+        }
+        Walk(root.transform);
+        return all;
     }
 
     [Fact]
