@@ -56,7 +56,12 @@ public sealed partial class HudController
         if (templates == null || templates.Length == 0) return;
         if (modelcount >= templates.Length) modelcount = 0;
 
-        Spawn(templates[modelcount], Lane(1), CameraZ() + SpawnAhead);
+        var model = templates[modelcount];
+        // The models the pool keeps (those whose every part is set back by their start) come from it.
+        if (SpawnPool.instance is { } pool && pool.Keeps(model))
+            pool.Spawn(model, new Vector3(Lane(1), SpawnHeight, CameraZ() + SpawnAhead), Quaternion.Identity);
+        else
+            Spawn(model, Lane(1), CameraZ() + SpawnAhead);
         modelcount = (modelcount + 1) % templates.Length;
         // Every full pair of models switches the ride offered next between skateboard and car.
         if (modelcount % 2 == 0) GameManager.modelValue++;

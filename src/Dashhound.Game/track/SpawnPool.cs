@@ -38,6 +38,9 @@ public sealed class SpawnPool : Behaviour
     /// <summary>Free copies of <paramref name="template"/>; for tests.</summary>
     public int FreeCount(Template template) => free.TryGetValue(template, out var list) ? list.Count : 0;
 
+    /// <summary>Whether copies of <paramref name="template"/> are kept here (it was warmed or handed out by the pool).</summary>
+    public bool Keeps(Template template) => free.ContainsKey(template);
+
     /// <summary>Builds <paramref name="count"/> sleeping copies of <paramref name="template"/>.</summary>
     public void Warm(Template template, int count)
     {

@@ -32,9 +32,11 @@ public sealed class TreePose
         {
             var t = pieces[i];
             var (p, r, s) = poses[i];
-            t.LocalPosition = p;
-            t.LocalRotation = r;
-            t.LocalScale = s;
+            // Only what moved is set: setting a turn normalises it, and a piece that never moved must keep
+            // the exact turn it was built with, as a new copy's has.
+            if (t.LocalPosition != p) t.LocalPosition = p;
+            if (t.LocalRotation != r) t.LocalRotation = r;
+            if (t.LocalScale != s) t.LocalScale = s;
         }
     }
 }

@@ -10,6 +10,7 @@ public sealed class modelSwitcher : Behaviour
     protected override void Start()
     {
         int pick = GameManager.modelValue % 2 != 0 ? 1 : 0;
-        if (pick < Models.Length) Models[pick].SetActive(true);
+        // Both looks are set: a model the spawn pool hands out again still shows the look of its last trip.
+        for (int i = 0; i < Models.Length; i++) Models[i].SetActive(i == pick);
     }
 }

@@ -21,6 +21,12 @@ public static class RoadsideTemplates
         new("FlagArch", () => Arch("FlagArch", 1)),
     };
 
+    /// <summary>
+    /// The roadside models the spawn pool keeps: a start sets everything of theirs back (look, pose, a
+    /// stateless spin). The other movers keep state of their own (gait, swing, a car to send) and are built each time.
+    /// </summary>
+    public static readonly Template[] Reused = { Models[0], Models[1], Runner.Movers.Windmill.Template };
+
     static GameObject Arch(string name, int kind)
     {
         var root = new GameObject(name);
