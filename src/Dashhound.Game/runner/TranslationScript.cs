@@ -37,12 +37,30 @@ public sealed class TranslationScript : Behaviour
         shape = gameObject.GetComponent<ShapeRenderer>();
     }
 
+    // The swing as placed, taken at the first start: a copy the spawn pool hands out again starts from it,
+    // not from where its last trip left the swing (and its angle is not turned into radians twice).
+    bool placed;
+    float placedAngle;
+    int placedDirection;
+    bool shapeShown;
+
     protected override void Start()
     {
+        if (!placed)
+        {
+            placed = true;
+            placedAngle = angle;
+            placedDirection = direction;
+            shapeShown = shape == null || shape.enabled;
+        }
+        direction = placedDirection;
+        radius = 0f;
+        counter = 0;
+        if (shape != null) shape.enabled = shapeShown;
         if (randomDirection && Rand.value < 0.5f) direction = -direction;
         var p = myTransform.LocalPosition;
         initialPoint = new Vector2(p.X, p.Y);
-        angle *= DegreesToRadiansReversed;
+        angle = placedAngle * DegreesToRadiansReversed;
     }
 
     protected override void FixedUpdate()

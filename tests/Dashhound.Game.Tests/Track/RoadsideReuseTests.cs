@@ -8,12 +8,12 @@ using Dashhound.Game.Tests.Powerups;
 namespace Dashhound.Game.Tests.Track;
 
 /// <summary>
-/// The arches and the windmill come from the spawn pool: one the camera passed must come out again with
+/// The arches, the windmill and the swinging sign come from the spawn pool: one the camera passed must come out again with
 /// the look of the round it is laid in and turn exactly as a never-used copy does.
 /// </summary>
 public sealed class RoadsideReuseTests : PowerupScene
 {
-    public static TheoryData<string> Kept => new() { "BannerArch", "FlagArch", "Windmill" };
+    public static TheoryData<string> Kept => new() { "BannerArch", "FlagArch", "Windmill", "SwingingSign" };
 
     static Template Named(string name) => RoadsideTemplates.Reused.Single(t => t.Name == name);
 
@@ -41,6 +41,9 @@ public sealed class RoadsideReuseTests : PowerupScene
         var unused = pool.Spawn(template, new Vector3(60f, -1.2f, DogZ + 300f), Quaternion.Identity);
         Assert.Same(used, again);
         Assert.NotSame(used, unused);
+        // A sign draws which way it first swings as it starts; both are told the same way, so the swing itself is compared.
+        foreach (var copy in new[] { again, unused })
+            if (copy.GetComponentInChildren<Dashhound.Game.Runner.TranslationScript>() is { } swing) swing.randomDirection = false;
         for (int frame = 0; frame < 50; frame++)
         {
             Frames(1);

@@ -23,9 +23,11 @@ public static class RoadsideTemplates
 
     /// <summary>
     /// The roadside models the spawn pool keeps: a start sets everything of theirs back (look, pose, a
-    /// stateless spin). The other movers keep state of their own (gait, swing, a car to send) and are built each time.
+    /// stateless spin, the sign's swing). The other movers keep state of their own (gait and rig, a car to
+    /// send) and are built each time.
     /// </summary>
-    public static readonly Template[] Reused = { Models[0], Models[1], Runner.Movers.Windmill.Template };
+    public static readonly Template[] Reused =
+        { Models[0], Models[1], Runner.Movers.Windmill.Template, Runner.Movers.SwingingSign.Template };
 
     static GameObject Arch(string name, int kind)
     {
