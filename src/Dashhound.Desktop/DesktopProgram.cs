@@ -59,12 +59,14 @@ public static class DesktopProgram
         }
 
         // Checked before anything is written, and before the window library is tried at all.
-        if (!DisplayCheck.HasDisplay())
+        if (!DisplayCheck.TryHold(out var display))
         {
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             return DisplayCheck.NoDisplayExitCode;
         }
 
+        // Held until a window has opened (or will not): see X11Probe.
+        using var heldDisplay = display;
         var folder = DataFolder.Resolve(options.DataDir);
         // Taken before anything in the folder is touched: a second copy must not even turn the log over.
         using var folderLock = DataFolderLock.TryTake(folder, out var refusal);
@@ -88,6 +90,7 @@ public static class DesktopProgram
         try
         {
             bool shown = GameWindow.Open(options);
+            heldDisplay?.Dispose();
             game = opening.GetAwaiter().GetResult();
             if (!shown) return DisplayCheck.NoDisplayExitCode;
             return Play(options, game);

@@ -11,11 +11,17 @@ public static class DisplayCheck
 
     public const int NoDisplayExitCode = 2;
 
-    /// <summary>True when a window can be opened: a display is named and answers.</summary>
-    public static bool HasDisplay()
+    /// <summary>
+    /// Whether a window can be opened: a display is named and answers. On X11 the answer is a connection held
+    /// open until the window has its own (dispose it then); elsewhere nothing is held.
+    /// </summary>
+    public static bool TryHold(out IDisposable? held)
     {
+        held = null;
         if (!NamesDisplay(Environment.GetEnvironmentVariable)) return false;
-        return (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) || X11Probe.CanOpenDisplay();
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return true;
+        held = X11Probe.TryOpen();
+        return held != null;
     }
 
     internal static bool NamesDisplay(Func<string, string?> environment)
