@@ -197,25 +197,9 @@ public sealed class LetterChallengeTests
         for (int frame = 0; frame < 50; frame++)
         {
             s.Frames(1);
-            Assert.Equal(Poses(unused), Poses(reused));
+            Assert.Equal(Support.TreePoses.Of(unused), Support.TreePoses.Of(reused));
         }
         Assert.True(reused.ActiveInHierarchy);
-    }
-
-    static List<(string, System.Numerics.Vector3, System.Numerics.Quaternion, System.Numerics.Vector3)> Poses(GameObject root)
-    {
-        var all = new List<(string, System.Numerics.Vector3, System.Numerics.Quaternion, System.Numerics.Vector3)>();
-        void Walk(Transform t)
-        {
-            for (int i = 0; i < t.childCount; i++)
-            {
-                var child = t.GetChild(i);
-                all.Add((child.gameObject.name, child.LocalPosition, child.LocalRotation, child.LocalScale));
-                Walk(child);
-            }
-        }
-        Walk(root.transform);
-        return all;
     }
 
     [Fact]

@@ -80,29 +80,13 @@ public sealed class ChaserTests : RunScene
             Frames(1);
             Assert.Equal(fresh.transform.Position.Z, again.transform.Position.Z, 3);
             Assert.Equal(fresh.transform.Rotation, again.transform.Rotation);
-            Assert.Equal(Poses(fresh), Poses(again));
+            Assert.Equal(Support.TreePoses.Of(fresh), Support.TreePoses.Of(again));
         }
         Assert.True(animator.GetBool(DogCatcherModel.RunFlag));
         // Seven seconds after the second call he is gone again, with the copy built beside him.
         Seconds(4.9f);
         Assert.False(again.ActiveInHierarchy);
         Assert.False(fresh.IsAlive());
-    }
-
-    static List<(string, Vector3, Quaternion, Vector3)> Poses(GameObject root)
-    {
-        var all = new List<(string, Vector3, Quaternion, Vector3)>();
-        void Walk(Transform t)
-        {
-            for (int i = 0; i < t.childCount; i++)
-            {
-                var c = t.GetChild(i);
-                all.Add((c.gameObject.name, c.LocalPosition, c.LocalRotation, c.LocalScale));
-                Walk(c);
-            }
-        }
-        Walk(root.transform);
-        return all;
     }
 
     /// <summary>A tagged box dropped onto the chaser, so the contact is the only thing that can move it sideways.</summary>

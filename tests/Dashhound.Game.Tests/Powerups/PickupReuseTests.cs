@@ -35,7 +35,7 @@ public sealed class PickupReuseTests : PowerupScene
         for (int frame = 0; frame < 50; frame++)
         {
             Frames(1);
-            Assert.Equal(Poses(unused), Poses(again));
+            Assert.Equal(Support.TreePoses.Of(unused), Support.TreePoses.Of(again));
         }
         Assert.True(again.ActiveInHierarchy);
         SpawnPool.Finish(again);
@@ -69,19 +69,4 @@ public sealed class PickupReuseTests : PowerupScene
         Assert.Equal(free, Pool.FreeCount(Magnet));
     }
 
-    static List<(string, Vector3, Quaternion, Vector3)> Poses(GameObject root)
-    {
-        var all = new List<(string, Vector3, Quaternion, Vector3)>();
-        void Walk(Transform t)
-        {
-            for (int i = 0; i < t.childCount; i++)
-            {
-                var c = t.GetChild(i);
-                all.Add((c.gameObject.name, c.LocalPosition, c.LocalRotation, c.LocalScale));
-                Walk(c);
-            }
-        }
-        Walk(root.transform);
-        return all;
-    }
 }
