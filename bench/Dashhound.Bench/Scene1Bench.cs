@@ -46,6 +46,7 @@ static class Scene1Bench
         var bytes = new long[measuredFrames];
         using var sampler = sampleAllocations ? new AllocationSampler() : null;
         sampler?.Begin();
+        BenchMarks.Log.SteadyBegin();
         int counted = 0, skipped = 0, reloads = 0, allocatingFrames = 0, gcBefore = GC.CollectionCount(0);
         long runBytes = 0, worstBytes = 0;
         double outsideMs = 0, interfaceMs = 0;
@@ -88,6 +89,7 @@ static class Scene1Bench
             }
         }
         sampler?.End();
+        BenchMarks.Log.SteadyEnd();
         int collections = GC.CollectionCount(0) - gcBefore;
         var run = samples.AsSpan(0, counted).ToArray();
         double sum = 0;

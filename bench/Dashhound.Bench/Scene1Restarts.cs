@@ -154,10 +154,12 @@ static class Scene1Restarts
                 botBytesAtSteady = botMeter.Bytes;
                 gcAtSteady = GC.CollectionCount(0);
                 sampler?.Begin();
+                BenchMarks.Log.SteadyBegin();
             }
             if (stepped >= steadyFrames) break;
         }
         sampler?.End();
+        BenchMarks.Log.SteadyEnd();
 
         Console.WriteLine($"scene 1 with restarts, seed {seed}: {stepped} frames ({stepped / 3600f:F1} min of play) after a warm-up run; " +
                           $"{crashes} crashes ({forced} forced), {saves} saved with coins, {restarts} restarts ({stuck} of them loaded by the bench when the bot found no restart button)");
