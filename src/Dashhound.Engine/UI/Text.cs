@@ -51,10 +51,9 @@ public sealed class Text : Graphic
             _ => 0f,
         };
         float fontScale = MathF.Abs(frame.scale.Y);
-        var runs = l.runs;
-        for (int i = 0; i < runs.Count; i++)
+        for (int i = 0; i < l.RunCount; i++)
         {
-            var run = runs[i];
+            ref readonly var run = ref l.RunAt(i);
             var box = frame.Box(min.X + run.x, min.Y + top + run.y, run.width, run.lineHeight);
             var baseColor = run.hasColor ? run.color.WithAlpha(run.color.a * color.a) : color;
             into.Add(new UiDrawCommand

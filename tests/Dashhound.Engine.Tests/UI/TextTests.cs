@@ -125,5 +125,38 @@ public sealed class TextTests : IDisposable
         Assert.Equal(0.25f, run.color.a);
     }
 
+    [Fact]
+    public void A_shape_seen_before_is_not_laid_out_again_by_an_interface_built_afresh_and_a_counter_allocates_nothing()
+    {
+        const string card = "the quick brown fox jumps over the lazy dog again\nand <b>again and again</b>";
+        label.text = card;
+        var first = Runs().Select(r => (r.text, r.x, r.y, r.width)).ToArray();
+
+        // A restart builds every label again: the same words in the same box are not measured again.
+        using var again = new UiWorld();
+        again.ui.TextMeasurer = measurer;
+        var copy = UiWorld.Element(again.Canvas(), "Label", 100, 100, 400, 100).AddComponent<Text>();
+        copy.fontSize = 20;
+        copy.text = card;
+        int calls = measurer.calls;
+        Assert.Equal(first, again.Draw().Where(c => c.kind == UiDrawKind.Text).Select(r => (r.text, r.x, r.y, r.width)).ToArray());
+        Assert.Equal(calls, measurer.calls);
+
+        // A counter is one run in one style: laying it out again for every new value allocates nothing.
+        var values = Enumerable.Range(0, 50).Select(i => (1000 + i).ToString()).ToArray();
+        label.text = values[0];
+        Runs();
+        var drawn = new List<UiDrawCommand>(16);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var v in values)
+        {
+            label.text = v;
+            drawn.Clear();
+            label.Emit(u.ui, UiLayout.FrameOf(label.gameObject), 1f, drawn);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("1049", drawn.Single().text);
+    }
+
     public void Dispose() => u.Dispose();
 }
