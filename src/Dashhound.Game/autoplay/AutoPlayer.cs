@@ -33,7 +33,7 @@ public sealed class AutoPlayer : Behaviour
     const float ClickPause = 0.4f;
     public const float PlanInterval = 0.05f;
 
-    public readonly List<RunRecord> runs = new();
+    public readonly List<RunRecord> runs = new(256);
     /// <summary>The run ended and nothing on screen starts another; a scene load wakes the player again.</summary>
     public bool Stopped { get; private set; }
     /// <summary>Moves pressed since the player was attached.</summary>

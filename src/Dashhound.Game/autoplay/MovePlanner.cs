@@ -35,8 +35,8 @@ public sealed class MovePlanner
     // Sized for the shortest planning step any frame length gives (about two thirds of the target), so a
     // real clock's frame times, which change every frame, never make them grow.
     int[] stepStart = new int[MostSteps + 1], stepCount = new int[MostSteps + 1];
-    int[] stepThings = new int[256];
-    int[] collectedBy = new int[64];
+    int[] stepThings = new int[1024];
+    int[] collectedBy = new int[512];
     // The plans' first-move steps and gaps in planning steps, ascending without repeats: the plans are built
     // again only when these or the number of steps change.
     readonly int[] firstSteps = new int[FirstTimes.Length], gapSteps = new int[Gaps.Length];

@@ -58,7 +58,8 @@ public sealed class TrackView
 
     readonly List<Collider> scratch = new();
     readonly List<Collider> known = new();
-    readonly List<Thing> things = new();
+    // Room for the busiest stretch of street the dog looks at, so reading it never grows the list mid-run.
+    readonly List<Thing> things = new(512);
     double lastRefresh = double.NegativeInfinity;
     World? knownWorld;
 
