@@ -22,6 +22,12 @@ public sealed class Transform
     public Transform GetChild(int index) => children[index];
     public IReadOnlyList<Transform> Children => children;
 
+    /// <summary>
+    /// Room for <paramref name="count"/> children in all, so a holder that pooled copies join in a run
+    /// does not grow its list then.
+    /// </summary>
+    public void ReserveChildren(int count) => children.EnsureCapacity(count);
+
 
     public Vector3 LocalPosition { get => localPosition; set => localPosition = value; }
     public Quaternion LocalRotation { get => localRotation; set => localRotation = Quaternion.Normalize(value); }

@@ -42,8 +42,9 @@ internal sealed class TriggerContacts
         public bool staysInside;
     }
 
-    readonly List<Contact> contacts = new();
-    readonly HashSet<long> contactKeys = new();
+    // Sized past the most pairs a long run holds at once (more than 64), so a run never grows them.
+    readonly List<Contact> contacts = new(256);
+    readonly HashSet<long> contactKeys = new(256);
     Collider[] sweepList = new Collider[64];
     int sweepCount;
     Found[] found = new Found[32];

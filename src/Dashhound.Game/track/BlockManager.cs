@@ -30,6 +30,17 @@ public sealed class BlockManager : Behaviour
     {
         instance = this;
         blockContainer = new GameObject("All Blocks");
+        ReserveContainer();
+    }
+
+    // Every spare may stand on the street at once, and laying one adds it to the container's children.
+    // The spares are built before this wakes on a restart and after it on the first load, so both ask.
+    void ReserveContainer()
+    {
+        if (blockContainer == null) return;
+        int spares = 0;
+        foreach (var list in free.Values) spares += list.Count;
+        blockContainer.transform.ReserveChildren(blockContainer.transform.childCount + spares);
     }
 
     protected override void OnDestroy()
@@ -67,6 +78,7 @@ public sealed class BlockManager : Behaviour
         spareHolder ??= new GameObject("Spare Blocks", gameObject, active: false);
         Warm(firstBlock, 1);
         foreach (var layout in blockPrefabs) Warm(layout, perLayout);
+        ReserveContainer();
     }
 
     void Warm(Template? layout, int n)
@@ -128,7 +140,7 @@ public sealed class BlockManager : Behaviour
 
     List<GameObject> FreeOf(Template layout)
     {
-        if (!free.TryGetValue(layout, out var list)) free[layout] = list = new List<GameObject>(4);
+        if (!free.TryGetValue(layout, out var list)) free[layout] = list = new List<GameObject>(8);
         return list;
     }
 }

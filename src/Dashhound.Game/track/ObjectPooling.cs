@@ -36,7 +36,10 @@ public sealed class ObjectPooling : Behaviour
         spareHolder ??= new GameObject("Spares", gameObject, active: false);
         spares ??= new List<GameObject>[objectToPool.Length];
         // Room for every spare in the pool's own list too, so taking them does not grow it.
-        objectArrayList.Capacity = Math.Max(objectArrayList.Capacity, objectArrayList.Count + perTemplate * objectToPool.Length);
+        int room = perTemplate * objectToPool.Length;
+        objectArrayList.Capacity = Math.Max(objectArrayList.Capacity, objectArrayList.Count + room);
+        // A spare taken joins the pool's own children: room for all of them, and the holder.
+        transform.ReserveChildren(transform.childCount + room + 1);
         for (int t = 0; t < objectToPool.Length; t++)
         {
             var list = spares[t] ??= new List<GameObject>(perTemplate);
