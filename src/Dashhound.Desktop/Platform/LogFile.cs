@@ -19,7 +19,7 @@ public sealed class LogFile : IDisposable
     readonly FileStream? stream;
     readonly Action<string> sink;
     readonly DebugLog.SpanSink measureSink;
-    readonly byte[] measureBytes = new byte[2048];
+    byte[] lineBytes = new byte[2048];
     readonly object gate = new();
     bool disposed;
 
@@ -67,30 +67,12 @@ public sealed class LogFile : IDisposable
         }
     }
 
-    public void Write(string line)
-    {
-        var text = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture) + " " + line + "\n";
-        var bytes = Encoding.UTF8.GetBytes(text);
-        lock (gate)
-        {
-            if (disposed) return;
-            try
-            {
-                // A full disk must not stop the game; the lines stay in the in-memory ring.
-                if (stream != null)
-                {
-                    stream.Write(bytes);
-                    stream.Flush();
-                }
-                else Posix.WriteAll(fd, bytes);
-            }
-            catch (IOException)
-            {
-            }
-        }
-    }
+    public void Write(string line) => Write(line.AsSpan());
 
-    /// <summary>The same line from a span, stamped and encoded in buffers kept for it: nothing is allocated.</summary>
+    /// <summary>
+    /// Stamps and encodes the line in a buffer kept for it, so writing a line allocates nothing (the
+    /// buffer grows only for a line longer than any before it).
+    /// </summary>
     public void Write(ReadOnlySpan<char> line)
     {
         lock (gate)
@@ -98,20 +80,21 @@ public sealed class LogFile : IDisposable
             if (disposed) return;
             Span<char> stamp = stackalloc char[24];
             DateTime.Now.TryFormat(stamp, out int n, "yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
-            int at = Encoding.UTF8.GetBytes(stamp[..n], measureBytes);
-            measureBytes[at++] = (byte)' ';
-            int room = measureBytes.Length - at - 1;
-            var text = line.Length > room / 3 ? line[..(room / 3)] : line;
-            at += Encoding.UTF8.GetBytes(text, measureBytes.AsSpan(at));
-            measureBytes[at++] = (byte)'\n';
+            int most = n * 3 + 1 + Encoding.UTF8.GetMaxByteCount(line.Length) + 1;
+            if (lineBytes.Length < most) lineBytes = new byte[Math.Max(most, lineBytes.Length * 2)];
+            int at = Encoding.UTF8.GetBytes(stamp[..n], lineBytes);
+            lineBytes[at++] = (byte)' ';
+            at += Encoding.UTF8.GetBytes(line, lineBytes.AsSpan(at));
+            lineBytes[at++] = (byte)'\n';
             try
             {
+                // A full disk must not stop the game; the lines stay in the in-memory ring.
                 if (stream != null)
                 {
-                    stream.Write(measureBytes, 0, at);
+                    stream.Write(lineBytes, 0, at);
                     stream.Flush();
                 }
-                else Posix.WriteAll(fd, measureBytes.AsSpan(0, at));
+                else Posix.WriteAll(fd, lineBytes.AsSpan(0, at));
             }
             catch (IOException)
             {

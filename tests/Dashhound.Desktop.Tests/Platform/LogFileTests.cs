@@ -33,6 +33,26 @@ public sealed class LogFileTests
     }
 
     [Fact]
+    public void A_line_is_written_whole_whatever_its_length_and_writing_lines_allocates_nothing()
+    {
+        using var temp = new TempFolder();
+        var log = LogFile.TryOpen(temp.Path, out _, rotate: false)!;
+        try
+        {
+            string longLine = "stage " + new string('\u00e9', 5000) + " end";
+            log.Write(longLine);
+            log.Write("a line only this test writes");
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 100; i++) log.Write("a line only this test writes");
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            var lines = File.ReadAllLines(temp.File(LogFile.FileName));
+            Assert.Contains(lines, l => l.EndsWith(" " + longLine));
+            Assert.Equal(101, lines.Count(l => l.EndsWith(" a line only this test writes")));
+        }
+        finally { log.Dispose(); }
+    }
+
+    [Fact]
     public void A_folder_that_cannot_hold_the_log_is_reported_and_not_thrown()
     {
         using var temp = new TempFolder();
