@@ -14,17 +14,13 @@ public sealed class SqliteKeyValueStore : MemoryKeyValueStore, IDisposable
 {
     public const string FileName = "dashhound.db";
 
-    // Kinds are boxed once so a write allocates only the boxed value itself.
-    static readonly object IntKind = (long)StoredKind.Int;
-    static readonly object FloatKind = (long)StoredKind.Float;
-    static readonly object StringKind = (long)StoredKind.String;
-
     SqliteConnection? connection;
-    SqliteCommand? upsert;
+    EntryUpsert? upsert;
     SqliteCommand? delete;
     SqliteCommand? deleteAll;
     SqliteCommand? checkpoint;
-    SqliteParameter? upsertKey, upsertKind, upsertValue, deleteKey;
+    SqliteParameter? deleteKey;
+    readonly int busyTimeoutSeconds;
     SqliteTransaction? together;
     int togetherDepth;
     bool writeFailureReported, checkpointFailureReported;
@@ -34,6 +30,7 @@ public sealed class SqliteKeyValueStore : MemoryKeyValueStore, IDisposable
     internal SqliteKeyValueStore(string filePath, Func<DateTime> now, int busyTimeoutSeconds = 5)
     {
         FilePath = Path.GetFullPath(filePath);
+        this.busyTimeoutSeconds = busyTimeoutSeconds;
         var opened = SqliteStoreOpener.Open(FilePath, now, busyTimeoutSeconds);
         foreach (var entry in opened.Entries) entries[entry.Key] = entry.Value;
         StartupProblem = opened.Problem;
@@ -69,15 +66,7 @@ public sealed class SqliteKeyValueStore : MemoryKeyValueStore, IDisposable
     void Prepare(SqliteConnection c)
     {
         connection = c;
-        upsert = c.CreateCommand();
-        upsert.CommandText =
-            "INSERT INTO entries (key, kind, value) VALUES ($key, $kind, $value) " +
-            "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
-        upsertKey = upsert.Parameters.Add("$key", SqliteType.Text);
-        upsertKind = upsert.Parameters.Add("$kind", SqliteType.Integer);
-        // No declared type: the value is bound as what it is, so the column keeps integer, real or text.
-        upsertValue = upsert.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
-        upsert.Prepare();
+        upsert = new EntryUpsert(c, busyTimeoutSeconds);
 
         delete = c.CreateCommand();
         delete.CommandText = "DELETE FROM entries WHERE key = $key";
@@ -136,7 +125,6 @@ public sealed class SqliteKeyValueStore : MemoryKeyValueStore, IDisposable
 
     void Join(SqliteTransaction? tx)
     {
-        if (upsert != null) upsert.Transaction = tx;
         if (delete != null) delete.Transaction = tx;
         if (deleteAll != null) deleteAll.Transaction = tx;
     }
@@ -180,23 +168,9 @@ public sealed class SqliteKeyValueStore : MemoryKeyValueStore, IDisposable
     protected override void Written(string key, StoredValue value)
     {
         if (upsert == null) { Lost($"'{key}' was written after the file was closed or could not be opened"); return; }
-        upsertKey!.Value = key;
-        switch (value.Kind)
-        {
-            case StoredKind.Int:
-                upsertKind!.Value = IntKind;
-                upsertValue!.Value = value.Int;
-                break;
-            case StoredKind.Float:
-                upsertKind!.Value = FloatKind;
-                upsertValue!.Value = double.IsNaN(value.Float) ? DBNull.Value : value.Float;
-                break;
-            default:
-                upsertKind!.Value = StringKind;
-                upsertValue!.Value = value.Text ?? "";
-                break;
-        }
-        Run(upsert, key);
+        var problem = upsert.Write(key, value);
+        if (problem == null) writeFailureReported = false;
+        else Report($"saving {key} failed: {problem}");
     }
 
     protected override void Removed(string key)
@@ -252,7 +226,8 @@ public sealed class SqliteKeyValueStore : MemoryKeyValueStore, IDisposable
         upsert?.Dispose();
         delete?.Dispose();
         deleteAll?.Dispose();
-        upsert = delete = deleteAll = null;
+        upsert = null;
+        delete = deleteAll = null;
         // Closing the last connection checkpoints the log into the main file and removes it.
         connection?.Dispose();
         connection = null;

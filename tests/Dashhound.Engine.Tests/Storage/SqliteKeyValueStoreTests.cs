@@ -91,6 +91,39 @@ public sealed class SqliteKeyValueStoreTests : KeyValueStoreContract, IClassFixt
     }
 
     [Fact]
+    public void WritesDuringARunAllocateNothingAndEachIsInTheFileAtOnce()
+    {
+        // Coins banked as they are picked write the same few keys again and again.
+        var path = folder.File("run.db");
+        var store = folder.Open(path);
+        string[] keys = { "pendingRunCoins", "speed", "word" };
+        string[] words = { "D", "DO", "DOG" };
+        store.SetInt(keys[0], 0); store.SetFloat(keys[1], 0f); store.SetString(keys[2], "");
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 1; i <= 30; i++)
+        {
+            store.SetInt(keys[0], i);
+            store.SetFloat(keys[1], i * 0.5f);
+            store.SetString(keys[2], words[i % 3]);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        using (store.WriteTogether())
+        {
+            store.SetInt(keys[0], 31);
+            store.SetString(keys[2], "D\u00f6g");
+        }
+
+        var crashed = folder.File("run-crashed.db");
+        File.Copy(path, crashed);
+        File.Copy(path + "-wal", crashed + "-wal");
+        var recovered = folder.Open(crashed);
+        Assert.Equal(31, recovered.GetInt(keys[0]));
+        Assert.Equal(15f, recovered.GetFloat(keys[1]));
+        Assert.Equal("D\u00f6g", recovered.GetString(keys[2]));
+        store.Dispose();
+    }
+
+    [Fact]
     public void TheFileIsInWriteAheadModeWithOneTypedRowPerKey()
     {
         var path = folder.File("layout.db");
