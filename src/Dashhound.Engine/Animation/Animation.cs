@@ -73,6 +73,22 @@ public sealed class Animation : Behaviour
         Previous = null;
     }
 
+    /// <summary>Back to as built, for a pooled model used again: nothing playing, every clip at its start, nothing counted.</summary>
+    public void Rewind()
+    {
+        foreach (var s in states.Values)
+        {
+            s.time = 0f;
+            s.enabled = false;
+            s.weight = 0f;
+        }
+        Current = null;
+        Previous = null;
+        fade = 1f;
+        LastPlayed = null;
+        PlayCount = 0;
+    }
+
     public bool IsPlaying(string clipName) => Current != null && Current.enabled && Current.name == clipName;
     public bool isPlaying => Current != null && Current.enabled;
 

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Dashhound.Engine.Core;
 using Dashhound.Engine.Physics;
-using Dashhound.Engine.Routines;
 using Dashhound.Game.Audio;
 using Dashhound.Game.Hud;
+using Dashhound.Game.Powerups.Effects;
 using Dashhound.Game.Runner.Movers;
+using Dashhound.Game.Track;
 using EngineAnimation = Dashhound.Engine.Animation.Animation;
 
 namespace Dashhound.Game.Runner;
@@ -13,7 +14,7 @@ namespace Dashhound.Game.Runner;
 /// A cat on the street that the dog kicks out of the way: the kick box sends it tumbling, it rides along
 /// in front of the dog for a moment and is gone. It never stops the run.
 /// </summary>
-public sealed class CatCollision : Behaviour
+public sealed class CatCollision : Behaviour, IPoolWarm, IPoolSetBack
 {
     public const string KickLayer = "EnemyCollider";
     /// <summary>The dog goes back to its run this long after the kick.</summary>
@@ -35,22 +36,30 @@ public sealed class CatCollision : Behaviour
         // with the dog, back in its pool's hands. Its removal is booked now for the same reason.
         var body = gameObject.GetComponent<Collider>();
         if (body != null) body.enabled = false;
-        Destroy(gameObject, GoneAfter);
-        StartCoroutine(Kick());
+        // Its pool takes it back among its spares when a destroy would have taken it.
+        var pool = transform.parent?.gameObject.GetComponent<ObjectPooling>();
+        if (pool == null || !pool.TakeBack(gameObject, GoneAfter)) Destroy(gameObject, GoneAfter);
+        Invoke(RunAgainCall, RunAgainAfter);
 
         SoundFxManager.instance?.OnKick?.Play();
         var player = PlayerScript.instance;
         var carrier = GamePlayManager.Instance?.player;
         if (player?.Hit_Particle != null && player.hitParticle_Point != null && carrier != null)
-            Instantiate(player.Hit_Particle, player.hitParticle_Point.Position, Quaternion.Identity, carrier.transform);
+            EffectRecycler.Spawn(player.Hit_Particle, player.hitParticle_Point.Position, carrier.transform);
 
         gameObject.GetComponent<EngineAnimation>()?.Play(KickedCatFlight.Clip);
         if (carrier != null) transform.SetParent(carrier.transform, keepWorld: true);
     }
 
-    IEnumerator<Wait> Kick()
+    const string RunAgainCall = nameof(RunAgain);
+
+    public void RunAgain() => PlayerScript.instance?.PlayOnModel("Run");
+
+    public void Warm() => PrepareInvoke(RunAgainCall);
+
+    public void SetBack()
     {
-        yield return Wait.ForSeconds(RunAgainAfter);
-        PlayerScript.instance?.PlayOnModel("Run");
+        var body = gameObject.GetComponent<Collider>();
+        if (body != null) body.enabled = true;
     }
 }

@@ -72,6 +72,7 @@ public static class Scene1
             Warm(player.jumpParticle, player.transform, 2);
             Warm(player.skiddingParticle, player.transform, 2);
             Warm(player.sideTurnParticle, player.transform, 3);
+            Warm(player.Hit_Particle, player.transform, 2);
         }
         if (dispatch == null) return;
         Warm(run?.SingleCoinParticle, dispatch.transform, 12);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Dashhound.Engine;
 using Dashhound.Engine.Core;
 using Dashhound.Engine.Diagnostics;
+using Dashhound.Engine.Timing;
 using Dashhound.Game.Powerups;
 
 namespace Dashhound.Game.Track;
@@ -24,6 +25,13 @@ public sealed class ObjectPooling : Behaviour
     List<GameObject>[]? spares;
     GameObject? spareHolder;
 
+    // Copies handed back early (a kicked cat) wait for the moment a destroy would have taken them, then
+    // go back among the spares of their template, set back as built. Taking them again is taking a spare,
+    // so the pool still grows, and draws the generator, exactly when it always did.
+    readonly List<(GameObject copy, int template, double due)> returning = new(4);
+    // Spares that were out before: they start again when taken, where a new copy's start would run.
+    readonly HashSet<GameObject> wasOut = new(8);
+
     /// <summary>Spares left for <paramref name="template"/>; for tests and the benchmark.</summary>
     public int SparesOf(int template) => spares != null && template < spares.Length ? spares[template].Count : 0;
 
@@ -42,7 +50,8 @@ public sealed class ObjectPooling : Behaviour
         transform.ReserveChildren(transform.childCount + room + 1);
         for (int t = 0; t < objectToPool.Length; t++)
         {
-            var list = spares[t] ??= new List<GameObject>(perTemplate);
+            // Room for the copies that come back too.
+            var list = spares[t] ??= new List<GameObject>(perTemplate * 2);
             while (list.Count < perTemplate)
             {
                 var copy = Instantiate(objectToPool[t], Vector3.Zero, Quaternion.Identity, spareHolder.transform);
@@ -60,7 +69,7 @@ public sealed class ObjectPooling : Behaviour
             var go = objectArrayList[i];
             if (!go.IsAlive())
             {
-                // Something else destroyed it (a kicked cat goes with the dog): forget it rather than hand out a corpse.
+                // Something else destroyed it: forget it rather than hand out a corpse.
                 objectArrayList.RemoveAt(i--);
                 continue;
             }
@@ -90,7 +99,58 @@ public sealed class ObjectPooling : Behaviour
         // Built at the origin and never moved, so the world pose is already a new copy's; joining the
         // active pool wakes it as the end of a copy's build would.
         copy.transform.SetParent(transform, keepWorld: true);
+        // One that was out before woke again as it joined; a new copy's start comes next.
+        if (wasOut.Remove(copy)) World.StartAgain(copy);
         return copy;
+    }
+
+    /// <summary>
+    /// Takes <paramref name="copy"/> back among the spares <paramref name="delay"/> seconds from now, in the
+    /// frame a delayed destroy would have removed it. False when the pool has no spares of its template
+    /// (nothing was built ahead): the caller destroys it as before.
+    /// </summary>
+    public bool TakeBack(GameObject copy, float delay)
+    {
+        if (spares == null || spareHolder == null) return false;
+        int template = TemplateOf(copy);
+        if (template < 0 || spares[template] == null) return false;
+        returning.Add((copy, template, World.Clock.time + Math.Max(0f, delay)));
+        return true;
+    }
+
+    // After the frame's movement and contacts, as the end-of-frame removal of a destroyed copy.
+    protected override void LateUpdate()
+    {
+        if (returning.Count == 0) return;
+        double now = World.Clock.time;
+        for (int i = returning.Count - 1; i >= 0; i--)
+        {
+            var (copy, template, due) = returning[i];
+            if (now + GameClock.Epsilon < due) continue;
+            returning.RemoveAt(i);
+            if (copy.IsAlive()) Return(copy, template);
+        }
+    }
+
+    void Return(GameObject copy, int template)
+    {
+        // Gone from the street as a destroyed copy is: not listed, no delayed calls left running.
+        objectArrayList.Remove(copy);
+        SpawnPool.StopCalls(copy.transform);
+        copy.transform.SetParent(spareHolder!.transform, keepWorld: false);
+        copy.transform.Position = Vector3.Zero;
+        copy.transform.Rotation = Quaternion.Identity;
+        copy.transform.LocalScale = Vector3.One;
+        PoolSetBack.Apply(copy);
+        wasOut.Add(copy);
+        spares![template].Add(copy);
+    }
+
+    int TemplateOf(GameObject copy)
+    {
+        for (int t = 0; t < objectToPool.Length; t++)
+            if (objectToPool[t].Name == copy.name) return t;
+        return -1;
     }
 
     void SetUpCoin(GameObject coin)

@@ -113,7 +113,8 @@ public sealed class SpawnPool : Behaviour
         return mark;
     }
 
-    static void StopCalls(Transform t)
+    /// <summary>Cancels the delayed calls of every behaviour of the tree, as destroying it would.</summary>
+    internal static void StopCalls(Transform t)
     {
         var comps = t.gameObject.Components;
         for (int i = 0; i < comps.Count; i++)

@@ -7,7 +7,7 @@ using EngineAnimation = Dashhound.Engine.Animation.Animation;
 namespace Dashhound.Game.Runner.Movers;
 
 /// <summary>The tumble of a kicked cat: up and away, head over heels, while its "FLY" clip plays.</summary>
-public sealed class KickedCatFlight : Behaviour
+public sealed class KickedCatFlight : Behaviour, Track.IPoolSetBack
 {
     public const string Clip = "FLY";
     /// <summary>Long enough to cover the whole time a kicked cat is still around.</summary>
@@ -16,6 +16,7 @@ public sealed class KickedCatFlight : Behaviour
     public EngineAnimation animation = null!;
     public Transform? body;
     public Vector3 rest;
+    public Quaternion restTurn = Quaternion.Identity;
 
     /// <summary>Gives a cat obstacle its clip player and its tumble. The look is the child called "Cat", else the whole cat.</summary>
     public static void Attach(GameObject cat)
@@ -25,7 +26,21 @@ public sealed class KickedCatFlight : Behaviour
         var flight = cat.AddComponent<KickedCatFlight>();
         flight.animation = anim;
         flight.body = cat.transform.Find("Cat");
-        if (flight.body != null) flight.rest = flight.body.LocalPosition;
+        if (flight.body != null)
+        {
+            flight.rest = flight.body.LocalPosition;
+            flight.restTurn = flight.body.LocalRotation;
+        }
+    }
+
+    /// <summary>Sitting again, as built, with no clip started.</summary>
+    public void SetBack()
+    {
+        animation.Rewind();
+        if (body == null) return;
+        body.LocalPosition = rest;
+        // Set only when turned: setting a turn normalises it, and an untouched cat keeps its exact one.
+        if (body.LocalRotation != restTurn) body.LocalRotation = restTurn;
     }
 
     protected override void LateUpdate()
