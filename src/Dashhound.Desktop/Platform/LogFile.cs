@@ -17,7 +17,7 @@ public sealed class LogFile : IDisposable
 
     readonly int fd;
     readonly FileStream? stream;
-    readonly Action<string> sink;
+    readonly DebugLog.SpanSink sink;
     readonly DebugLog.SpanSink measureSink;
     byte[] lineBytes = new byte[2048];
     readonly object gate = new();
@@ -56,7 +56,7 @@ public sealed class LogFile : IDisposable
             {
                 log = new LogFile(path, -1, new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite));
             }
-            DebugLog.Sink = log.sink;
+            DebugLog.LineSink = log.sink;
             DebugLog.MeasureSink = log.measureSink;
             return log;
         }
@@ -108,7 +108,7 @@ public sealed class LogFile : IDisposable
         {
             if (disposed) return;
             disposed = true;
-            if (DebugLog.Sink == sink) DebugLog.Sink = null;
+            if (DebugLog.LineSink == sink) DebugLog.LineSink = null;
             if (DebugLog.MeasureSink == measureSink) DebugLog.MeasureSink = null;
             stream?.Dispose();
             if (fd >= 0) Posix.Close(fd);

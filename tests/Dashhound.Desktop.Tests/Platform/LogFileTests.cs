@@ -28,7 +28,7 @@ public sealed class LogFileTests
         Assert.Contains(lines, l => l.EndsWith(" coins saved") && DateTime.TryParse(l[..23], out _));
         Assert.Contains(lines, l => l.EndsWith(" 60.0 frames per second") && DateTime.TryParse(l[..23], out _));
         Assert.DoesNotContain(lines, l => l.EndsWith("after closing"));
-        Assert.Null(DebugLog.Sink);
+        Assert.Null(DebugLog.LineSink);
         Assert.Null(DebugLog.MeasureSink);
     }
 
