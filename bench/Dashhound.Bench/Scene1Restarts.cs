@@ -59,6 +59,11 @@ static class Scene1Restarts
         var run = new Tally();
         var outside = new Tally();
         var reload = new Tally();
+        // The new scene's first frame, where its objects wake and start. After the panel's restart it is the
+        // frame after the reload (counted among the crash and panels); a restart the bench makes loads at once,
+        // outside a frame, so that frame's starts run in the reload frame: the part after the build is taken.
+        var firstFrame = new Tally();
+        bool reloadedLastFrame = false;
         int crashes = 0, saves = 0, restarts = 0, forced = 0, stuck = 0;
         bool steady = false;
         int steadyFrames = (int)(minutes * 60f * 60f);
@@ -77,20 +82,27 @@ static class Scene1Restarts
             double botMs = bot.UpdateMs;
             long t0 = Stopwatch.GetTimestamp();
             // When the bot finds no restart button after a crash, the game's own restart is made for it.
+            long built = -1;
             if (bot.Stopped)
             {
                 stuck++;
                 Game.Hud.SaveMe.RunLeaving.IntoNextRun(world);
+                if (loaded) built = GC.GetAllocatedBytesForCurrentThread() - a0;
             }
+            long t1 = Stopwatch.GetTimestamp();
             world.Step(FrameStep);
             ui.BuildDrawList();
             double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds - (bot.UpdateMs - botMs);
             long allocated = GC.GetAllocatedBytesForCurrentThread() - a0 - (botMeter.Bytes - bot0);
+            bool reloadedBefore = reloadedLastFrame;
+            reloadedLastFrame = loaded && built < 0;
             if (!steady) return;
             stepped++;
             if (loaded) reload.Add(allocated, ms);
             else if (before && InRun()) run.Add(allocated, ms);
             else outside.Add(allocated, ms);
+            if (built >= 0) firstFrame.Add(allocated - built, Stopwatch.GetElapsedTime(t1).TotalMilliseconds - (bot.UpdateMs - botMs));
+            else if (reloadedBefore) firstFrame.Add(allocated, ms);
         }
 
         void Count(int _) => restarts++;
@@ -166,6 +178,7 @@ static class Scene1Restarts
         Console.WriteLine($"  run under way:      {run.Line()}");
         Console.WriteLine($"  crash and panels:   {outside.Line()}");
         Console.WriteLine($"  scene reloads:      {reload.Line()}");
+        Console.WriteLine($"  a new scene's first frame (its starts; in the two above): {firstFrame.Line()}");
         long steadyBytes = run.bytes + outside.bytes;
         int steadyCount = run.frames + outside.frames;
         Console.WriteLine($"  all but the reloads: {(steadyCount == 0 ? 0 : (double)steadyBytes / steadyCount):F1} bytes a frame, " +
