@@ -1,4 +1,3 @@
-using System.Reflection;
 using Dashhound.Engine.Physics;
 using Dashhound.Engine.Routines;
 using Dashhound.Engine.Timing;
@@ -20,7 +19,6 @@ public abstract class Behaviour : Component
     internal int updateSlot = -1, lateSlot = -1, fixedSlot = -1;
     /// <summary>The update order read when the behaviour joined the step lists.</summary>
     internal int listedOrder;
-    Dictionary<string, Action>? namedMethods;
 
     public bool enabled
     {
@@ -83,35 +81,10 @@ public abstract class Behaviour : Component
     public bool IsInvoking() => World.Invokes.IsPending(this, null);
 
     /// <summary>
-    /// Resolves a method name once and keeps the delegate. A name this type does not have fails here,
-    /// at the call site, rather than silently when the call comes due.
+    /// The named method, found once per type. A name this type does not have fails here, at the call
+    /// site, rather than silently when the call comes due.
     /// </summary>
-    internal Action ResolveMethod(string methodName)
-    {
-        namedMethods ??= new Dictionary<string, Action>(StringComparer.Ordinal);
-        if (namedMethods.TryGetValue(methodName, out var cached)) return cached;
-        var a = BindMethod(methodName);
-        namedMethods[methodName] = a;
-        return a;
-    }
-
-    // Kept apart from the cached look-up: the lambdas below capture locals, and the compiler would
-    // otherwise allocate their closure on every call, cache hits included.
-    Action BindMethod(string methodName)
-    {
-        MethodInfo? m = null;
-        for (var t = GetType(); t != null && m == null; t = t.BaseType)
-            m = t.GetMethod(methodName, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
-        if (m == null)
-            throw new MissingMethodException($"{GetType().Name} on '{gameObject.name}' has no parameterless method named '{methodName}'.");
-        if (m.ReturnType == typeof(void)) return (Action)m.CreateDelegate(typeof(Action), this);
-        if (typeof(IEnumerator<Wait>).IsAssignableFrom(m.ReturnType))
-        {
-            var f = (Func<IEnumerator<Wait>>)m.CreateDelegate(typeof(Func<IEnumerator<Wait>>), this);
-            return () => StartCoroutine(f());
-        }
-        return () => m.Invoke(this, null);
-    }
+    internal NamedCall ResolveMethod(string methodName) => NamedCall.For(this, methodName);
 
     // ---- timed routines ----
 

@@ -121,6 +121,9 @@ public sealed partial class World
     {
         if (c is Camera camera) cameras.Add(camera);
         if (c is not Behaviour b) return;
+        // A type's steps are looked up when it is first attached (in a scene's or a copy's build), not at its
+        // first start, which may come in the middle of a run.
+        BehaviourTypeInfo.Of(b.GetType());
         if (buildDepth > 0) { QueueWake(c.gameObject); return; }
         if (c.gameObject.ActiveInHierarchy) Activate(b);
     }

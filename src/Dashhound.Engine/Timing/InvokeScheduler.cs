@@ -12,7 +12,7 @@ public sealed class InvokeScheduler
     {
         public Behaviour owner = null!;
         public string name = "";
-        public Action action = null!;
+        public NamedCall call = null!;
         public double due;
         public float rate;
         public long sequence;
@@ -42,10 +42,10 @@ public sealed class InvokeScheduler
         get { int n = 0; foreach (var e in entries) if (!e.cancelled) n++; return n; }
     }
 
-    internal void Schedule(Behaviour owner, string name, Action action, float delay, float rate)
+    internal void Schedule(Behaviour owner, string name, NamedCall call, float delay, float rate)
     {
         var e = spare.Count > 0 ? spare.Pop() : new Entry();
-        e.owner = owner; e.name = name; e.action = action;
+        e.owner = owner; e.name = name; e.call = call;
         e.due = clock.time + Math.Max(0f, delay);
         e.rate = rate; e.sequence = ++sequence; e.cancelled = false;
         entries.Add(e);
@@ -86,7 +86,7 @@ public sealed class InvokeScheduler
                 if (e.rate > 0f) e.due += e.rate;
                 else e.cancelled = true;
                 if (e.owner.IsRemoved) { e.cancelled = true; continue; }
-                e.action();
+                e.call.Run(e.owner);
             }
         }
         for (int i = entries.Count - 1; i >= 0; i--)
@@ -94,7 +94,7 @@ public sealed class InvokeScheduler
             if (!entries[i].cancelled) continue;
             var e = entries[i];
             entries.RemoveAt(i);
-            e.action = null!; e.owner = null!;
+            e.call = null!; e.owner = null!;
             spare.Push(e);
         }
     }

@@ -125,7 +125,12 @@ public static class SaveKeys
     static string N(int n) => n.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Dog 1 is "Purchase", dogs 2 to 10 "Purchase2" to "Purchase10"; dog 0 is always owned and has none.</summary>
-    public static string Purchase(int dog) => dog == 1 ? "Purchase" : "Purchase" + dog.ToString(CultureInfo.InvariantCulture);
+    public static string Purchase(int dog) =>
+        dog >= 0 && dog < PurchaseKeys.Length ? PurchaseKeys[dog] : "Purchase" + dog.ToString(CultureInfo.InvariantCulture);
+
+    // The dog picker reads every dog's key each time it shows one.
+    static readonly string[] PurchaseKeys = Enumerable.Range(0, 16)
+        .Select(d => d == 1 ? "Purchase" : "Purchase" + d.ToString(CultureInfo.InvariantCulture)).ToArray();
 
     /// <summary>A mission's state: empty while open, then "Unlocked", then "Completed" once claimed.</summary>
     public static string Mission(int number) =>

@@ -21,5 +21,7 @@ public static class LetterProgress
     public static void SetAlphabetIndex(IKeyValueStore s, int v) => s.SetInt(SaveKeys.CurrentAlphabetIndex, v);
 
     public static bool[] Picks(IKeyValueStore s) => Stashkeep.GetBoolArray(s, SaveKeys.IsAlphabetPick);
-    public static void SetPicks(IKeyValueStore s, bool[] v) => Stashkeep.SetBoolArray(s, SaveKeys.IsAlphabetPick, v);
+    /// <summary>The picks into a list the caller keeps; returns how many are saved.</summary>
+    public static int ReadPicks(IKeyValueStore s, List<bool> into) => Stashkeep.GetBoolArray(s, SaveKeys.IsAlphabetPick, into);
+    public static void SetPicks(IKeyValueStore s, IReadOnlyList<bool> v) => Stashkeep.SetBoolArray(s, SaveKeys.IsAlphabetPick, v);
 }

@@ -13,7 +13,7 @@ public sealed class Words
 {
     public List<char> Alphabets = new();
     public List<Template> CollectableAlphabets = new();
-    public List<bool> IsAlphabetPicked = new();
+    public List<bool> IsAlphabetPicked = new(16);
     /// <summary>Pictures per position; empty here, where the panel tints one tile per letter instead.</summary>
     public ProceduralTexture[] GreyAlphabet = Array.Empty<ProceduralTexture>(), GreenAlphabet = Array.Empty<ProceduralTexture>();
 
@@ -47,7 +47,7 @@ public sealed class _DailyChallengeManager : Behaviour, ILetterChallenge, ILette
     public List<Words> _AllWords = new();
     public int currentChallenge;
     public Words? word;
-    public List<bool> IsAlphabetPicked = new();
+    public List<bool> IsAlphabetPicked = new(16);
     public int currentIndex;
     public bool isChallengeComplete;
     public Image[] DailyChallengeText_Image = Array.Empty<Image>();
@@ -59,10 +59,13 @@ public sealed class _DailyChallengeManager : Behaviour, ILetterChallenge, ILette
     public Text? celebrationText;
 
     IKeyValueStore Store => World.Store;
+    Action? warmLetters;
 
     protected override void Awake()
     {
         instance = this;
+        // Made while the scene wakes, not at the start in a restart's first frame.
+        warmLetters = WarmLetters;
         if (_AllWords.Count == 0) foreach (var w in LetterWords.All) _AllWords.Add(Words.Of(w));
     }
 
@@ -70,7 +73,7 @@ public sealed class _DailyChallengeManager : Behaviour, ILetterChallenge, ILette
     {
         RefreshDay();
         Initialize_Challenge_Data();
-        World.FindObjectOfType<Scenes.SceneWarmup>(includeInactive: true)?.Add(WarmLetters);
+        World.FindObjectOfType<Scenes.SceneWarmup>(includeInactive: true)?.Add(warmLetters ??= WarmLetters);
         if (GameManager.Instance?.currentState == GameManager.GameState.HUDController) dailyChallengePanel?.SetActive(true);
     }
 
@@ -102,10 +105,12 @@ public sealed class _DailyChallengeManager : Behaviour, ILetterChallenge, ILette
     {
         currentIndex = LetterProgress.AlphabetIndex(Store);
         word = _AllWords[currentChallenge];
-        var saved = LetterProgress.Picks(Store);
-        IsAlphabetPicked.Clear();
-        if (saved.Length == word.Alphabets.Count) IsAlphabetPicked.AddRange(saved);
-        else IsAlphabetPicked.AddRange(word.IsAlphabetPicked);
+        LetterProgress.ReadPicks(Store, IsAlphabetPicked);
+        if (IsAlphabetPicked.Count != word.Alphabets.Count)
+        {
+            IsAlphabetPicked.Clear();
+            IsAlphabetPicked.AddRange(word.IsAlphabetPicked);
+        }
         Paint();
     }
 
@@ -124,7 +129,7 @@ public sealed class _DailyChallengeManager : Behaviour, ILetterChallenge, ILette
             if (picked && i < word.GreenAlphabet.Length) tile.sprite = word.GreenAlphabet[i];
             else if (!picked && i < word.GreyAlphabet.Length) tile.sprite = word.GreyAlphabet[i];
             tile.color = picked ? GreenTile : GreyTile;
-            if (i < DailyChallengeLetters.Length && DailyChallengeLetters[i] != null) DailyChallengeLetters[i].text = word.Alphabets[i].ToString();
+            if (i < DailyChallengeLetters.Length && DailyChallengeLetters[i] != null) DailyChallengeLetters[i].text = LetterText(word.Alphabets[i]);
         }
     }
 
@@ -159,6 +164,11 @@ public sealed class _DailyChallengeManager : Behaviour, ILetterChallenge, ILette
         foreach (var template in word.CollectableAlphabets) pool.Warm(template, 1);
     }
 
+    static readonly string[] letterTexts = new string[128];
+
+    // A tile's letter, made once per letter rather than each time the panel is painted.
+    static string LetterText(char c) => c < letterTexts.Length ? letterTexts[c] ??= c.ToString() : c.ToString();
+
     // Letters are named by their position; the names are made once so a spawn makes no string.
     static readonly string[] PositionNames = { "0", "1", "2", "3", "4", "5", "6", "7", "8", "9" };
 
@@ -166,7 +176,7 @@ public sealed class _DailyChallengeManager : Behaviour, ILetterChallenge, ILette
     {
         if (word == null || value < 0 || value >= IsAlphabetPicked.Count) return;
         IsAlphabetPicked[value] = true;
-        LetterProgress.SetPicks(Store, IsAlphabetPicked.ToArray());
+        LetterProgress.SetPicks(Store, IsAlphabetPicked);
         if (!isChallengeComplete && !IsAlphabetPicked.Contains(false)) CompleteWord();
     }
 

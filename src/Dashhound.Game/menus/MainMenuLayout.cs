@@ -182,7 +182,7 @@ public static class MainMenuLayout
         // Below the medium-rectangle banner that Play puts up, which would cover the offer's title.
         var offer = Panel(loading, "DoubleCoinsOffer", Centre, new Vector2(0f, 150f), new Vector2(860f, 760f));
         menu.popup2xLoading = offer.gameObject;
-        offer.gameObject.AddComponent<StepAsideWhileUp>().around = () => StepAsideWhileUp.Children(menu.mainitmes, "Coins", "BestScore", "Sound", "MenuButton");
+        offer.gameObject.AddComponent<StepAsideWhileUp>().Around(() => menu.mainitmes, "Coins", "BestScore", "Sound", "MenuButton");
         var o = offer.gameObject;
         DoubleCoinsOfferLayout.AddTitle(o);
         Picture(o, "Coins", UiTextures.DoubleCoins, Top, new Vector2(0f, 300f), new Vector2(220f, 220f));

@@ -156,11 +156,11 @@ public sealed partial class MainMenuScreen : BaseMenu
     public void RefreshTexts()
     {
         var stats = Stats;
-        string best = stats.HighScore.ToString();
+        string best = Ui.TextTable.Numbers.Of(stats.HighScore);
         if (highScoretext != null) highScoretext.text = best;
         if (lifeTimecoins.Length > 1) lifeTimecoins[1].text = best;
-        if (lifeTimecoins.Length > 0) lifeTimecoins[0].text = stats.CoinsCount.ToString();
-        if (unicornPurchaseNo != null) unicornPurchaseNo.text = stats.UnicornPurchase.ToString();
+        if (lifeTimecoins.Length > 0) lifeTimecoins[0].text = Ui.TextTable.Numbers.Of(stats.CoinsCount);
+        if (unicornPurchaseNo != null) unicornPurchaseNo.text = Ui.TextTable.Numbers.Of(stats.UnicornPurchase);
     }
 
     public void ShowSelected()

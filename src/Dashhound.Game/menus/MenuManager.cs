@@ -27,9 +27,12 @@ public sealed partial class MenuManager : Behaviour
     /// <summary>Also take every menu found in the scene at start, so screens built by other parts of the scene join in.</summary>
     public bool findMenusInScene;
     public Mode mode = Mode.Objects;
-    public readonly Dictionary<GameManager.GameState, BaseMenu> menuTable = new();
-    public Stack<GameManager.GameState> navigationStack = new();
-    public readonly Dictionary<GameManager.GameState, BaseMenu> createdMenus = new();
+    // Sized for every state when the scene is built: they are filled at the manager's start, in the frame a
+    // restart's run begins.
+    public readonly Dictionary<GameManager.GameState, BaseMenu> menuTable = new(StateCount);
+    public Stack<GameManager.GameState> navigationStack = new(StateCount);
+    public readonly Dictionary<GameManager.GameState, BaseMenu> createdMenus = new(StateCount);
+    readonly List<BaseMenu> foundMenus = new(32);
     public GameObject? cam;
     public Canvas? cameraCanvas;
     public GameObject? No_InternetPicture;
@@ -46,8 +49,26 @@ public sealed partial class MenuManager : Behaviour
         }
     }
 
+    static readonly int StateCount = Enum.GetValues<GameManager.GameState>().Length;
+    static readonly string[] sceneKeys = { "Scene0", "Scene1", "Scene2" };
+    static readonly string?[] creatingLines = new string?[StateCount];
+
     /// <summary>The key this scene's saved stack would sit under in the game manager's holder.</summary>
-    string SceneKey => "Scene" + World.Scenes.ActiveSceneIndex;
+    string SceneKey
+    {
+        get
+        {
+            int index = World.Scenes.ActiveSceneIndex;
+            return index >= 0 && index < sceneKeys.Length ? sceneKeys[index] : "Scene" + index;
+        }
+    }
+
+    static string CreatingLine(GameManager.GameState state)
+    {
+        int i = (int)state;
+        if (i < 0 || i >= creatingLines.Length) return "Creating Menu " + state;
+        return creatingLines[i] ??= "Creating Menu " + state;
+    }
 
     protected override void Awake()
     {
@@ -85,26 +106,35 @@ public sealed partial class MenuManager : Behaviour
             // Switching each menu on once lets its creation work run before it is first needed.
             menu.gameObject.SetActive(true);
             menu.gameObject.SetActive(false);
-            DebugLog.Log("Creating Menu " + menu.state);
+            DebugLog.Log(CreatingLine(menu.state));
         }
         createdMenus.Clear();
 
         var saved = GameManager.Instance?.navigationManager.navigationStacks;
         if (saved != null && saved.Remove(SceneKey, out var stack)) navigationStack = stack;
-        else navigationStack = new Stack<GameManager.GameState>();
+        else navigationStack.Clear();
 
         HideAllMenus();
         if (navigationStack.Count > 0) ShowMenu(GetMenuForState(NavigationStackPeek()));
         else PushMenu(GameManager.Instance!.initialState);
     }
 
-    void AddSceneMenus()
+    /// <summary>
+    /// Takes in every menu of the scene not yet listed, after the listed ones in the order the scene holds them.
+    /// The scene calls it at the end of its build, so the manager's start finds nothing new to list.
+    /// </summary>
+    public void AddSceneMenus()
     {
-        var found = World.FindObjectsOfType<BaseMenu>(includeInactive: true);
+        World.FindObjectsOfType(foundMenus, includeInactive: true);
+        int fresh = 0;
+        for (int i = 0; i < foundMenus.Count; i++)
+            if (Array.IndexOf(menus, foundMenus[i]) < 0) fresh++;
+        if (fresh == 0) { foundMenus.Clear(); return; }
         var all = new List<BaseMenu>(menus);
-        for (int i = 0; i < found.Count; i++)
-            if (!all.Contains(found[i])) all.Add(found[i]);
+        for (int i = 0; i < foundMenus.Count; i++)
+            if (!all.Contains(foundMenus[i])) all.Add(foundMenus[i]);
         menus = all.ToArray();
+        foundMenus.Clear();
     }
 
     public void PushMenu(GameManager.GameState state)
@@ -185,7 +215,7 @@ public sealed partial class MenuManager : Behaviour
 
     public void HideAllMenus()
     {
-        foreach (var menu in menuTable.Values) HideMenu(menu);
+        foreach (var entry in menuTable) HideMenu(entry.Value);
     }
 
     public void ShowMenu(BaseMenu? menu)

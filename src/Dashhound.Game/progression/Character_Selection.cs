@@ -69,13 +69,15 @@ public sealed partial class Character_Selection : BaseMenu
             White_Loadding?.SetActive(false);
         }
         // The balance may have changed since the screen was last up (a purchase, a run).
-        if (coinText != null && GameManager.Instance != null) coinText.text = Stats.CoinsCount.ToString();
+        if (coinText != null && GameManager.Instance != null) coinText.text = Ui.TextTable.Numbers.Of(Stats.CoinsCount);
     }
 
     protected override void Update()
     {
         if (IsIntroPlaying && SkipPressed()) SkipIntro();
     }
+
+    static readonly Ui.TextTable Places = new(static n => (n + 1) + " / " + (Last + 1));
 
     /// <summary>Shows the dog at <see cref="count"/> alone, with play for an owned dog and its price otherwise.</summary>
     void ShowOnView()
@@ -87,9 +89,9 @@ public sealed partial class Character_Selection : BaseMenu
         coinBtn?.SetActive(!owned);
         bg_Image?.SetActive(owned);
         lockImage?.SetActive(!owned);
-        if (!owned && charcCoinText != null) charcCoinText.text = PriceOf(count).ToString();
+        if (!owned && charcCoinText != null) charcCoinText.text = Ui.TextTable.Numbers.Of(PriceOf(count));
         if (nameText != null && count < CharacterColors.Names.Length) nameText.text = CharacterColors.Names[count];
-        if (indexText != null) indexText.text = (count + 1) + " / " + (Last + 1);
+        if (indexText != null) indexText.text = Places.Of(count);
     }
 
     public void OnButtonPress(string btn)

@@ -47,14 +47,16 @@ public sealed partial class _StoreManagers
 
     public static int Stock(Engine.Storage.IKeyValueStore store, Power p) => store.GetInt(HudController.StockKeys[(int)p], 0);
 
+    static readonly Ui.TextTable StockCaptions = new(static n => "x" + n);
+
     void RefreshItems()
     {
         for (int i = 0; i < 3; i++)
         {
             var stock = stockTexts[i];
-            if (stock != null) stock.text = "x" + Stock(World.Store, (Power)i);
+            if (stock != null) stock.text = StockCaptions.Of(Stock(World.Store, (Power)i));
             var price = itemPriceTexts[i];
-            if (price != null) price.text = itemPrices[i].ToString();
+            if (price != null) price.text = Ui.TextTable.Numbers.Of(itemPrices[i]);
         }
     }
 

@@ -175,7 +175,7 @@ public sealed partial class _StoreManagers : BaseMenu
     {
         int price = LevelPrice(Math.Min(LevelCount(p), Levels - 1));
         SetNextPrice(p, price);
-        if (text != null) text.text = price.ToString();
+        if (text != null) text.text = Ui.TextTable.Numbers.Of(price);
     }
 
     /// <summary>The level caption, the run length and the buy button (or the badge at the last level).</summary>
@@ -187,10 +187,13 @@ public sealed partial class _StoreManagers : BaseMenu
         levelButtons[i]?.SetActive(!full);
         maxBadges[i]?.SetActive(full);
         var level = levelTexts[i];
-        if (level != null) level.text = "LEVEL " + levels + "/" + Levels;
+        if (level != null) level.text = LevelCaptions.Of(levels);
         var duration = durationTexts[i];
-        if (duration != null) duration.text = "LASTS " + Seconds(p) + " s";
+        if (duration != null) duration.text = LastsCaptions.Of(Seconds(p));
     }
+
+    static readonly Ui.TextTable LevelCaptions = new(static n => "LEVEL " + n + "/" + Levels);
+    static readonly Ui.TextTable LastsCaptions = new(static s => "LASTS " + s + " s");
 
     /// <summary>Whole seconds the power-up lasts in a run now: the base duration plus what was bought.</summary>
     int Seconds(Power p)
@@ -202,7 +205,7 @@ public sealed partial class _StoreManagers : BaseMenu
 
     void ShowCoins()
     {
-        string coins = Stats.CoinsCount.ToString();
+        string coins = Ui.TextTable.Numbers.Of(Stats.CoinsCount);
         for (int i = 0; i < lifeTimecoins.Length; i++) lifeTimecoins[i].text = coins;
     }
 

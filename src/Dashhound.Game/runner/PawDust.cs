@@ -18,16 +18,29 @@ public sealed class PawDust : Behaviour
     ParticleEmitter? stream, landing;
     float airTime;
 
-    protected override void Awake()
+    /// <summary>
+    /// The dust on <paramref name="holder"/>, built with the dog: its two emitters come first on the object, so
+    /// they wake and start before the dust that steers them, and with their presets, so they are sized for them.
+    /// </summary>
+    public static PawDust Build(GameObject holder, PlayerScript player)
     {
-        stream = gameObject.AddComponent<ParticleEmitter>();
+        var stream = holder.AddComponent<ParticleEmitter>();
         stream.preset = ParticleLooks.RunDust;
-        landing = gameObject.AddComponent<ParticleEmitter>();
+        var landing = holder.AddComponent<ParticleEmitter>();
         landing.preset = ParticleLooks.LandingPuff;
         landing.burstOnEnable = 0;
-        // Their presets came after they woke: sized now, at the scene's start, not at the first puff of a run.
-        stream.Warm();
-        landing.Warm();
+        var dust = holder.AddComponent<PawDust>();
+        dust.player = player;
+        dust.stream = stream;
+        dust.landing = landing;
+        return dust;
+    }
+
+    /// <summary>Makes the emitters' particles ahead of the dog's first appearance.</summary>
+    public void Warm()
+    {
+        stream?.Warm();
+        landing?.Warm();
     }
 
     protected override void Update()

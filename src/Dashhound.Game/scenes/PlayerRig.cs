@@ -55,7 +55,8 @@ public static class PlayerRig
         player.Hit_Particle = EffectTemplates.Hit;
         player.Speedup_Particles = EffectTemplates.SpeedUp;
         player.Skate_Particle = EffectTemplates.SkateDust;
-        go.CreateChild("PawDust").AddComponent<PawDust>().player = player;
+        // Its particles are made at the scene's warm-up, not when the dog first comes on stage.
+        SceneWarmup.For(World.Current!).Add(PawDust.Build(go.CreateChild("PawDust"), player).Warm);
         player.Enemy = ChaserTemplate.Enemy;
         var keeper = new GameObject("ChaserKeeper").AddComponent<ChaserKeeper>();
         SceneWarmup.For(World.Current!).Add(() => keeper.Warm(ChaserTemplate.Enemy));

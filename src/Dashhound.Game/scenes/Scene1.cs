@@ -55,6 +55,8 @@ public static class Scene1
         Scene1AfterCrash.Build(world);
         Scene1Menus.Build(world);
         Scene1Store.Build(world);
+        // Every screen is built by now: listed here rather than when the menus start, in a restart's first frame.
+        world.FindObjectOfType<Menus.MenuManager>(includeInactive: true)?.AddSceneMenus();
         WarmEmitters(world);
         var warmup = SceneWarmup.For(world);
         warmup.Add(() => WarmEffects(world));

@@ -12,7 +12,7 @@ namespace Dashhound.Game.Scenes;
 /// </summary>
 public sealed class SceneWarmup : Behaviour
 {
-    readonly List<Action> steps = new();
+    readonly List<Action> steps = new(32);
     int frames;
 
     /// <summary>Whether the copies have been built.</summary>

@@ -9,21 +9,36 @@ namespace Dashhound.Game.Ui;
 /// </summary>
 public sealed class StepAsideWhileUp : Behaviour
 {
-    /// <summary>What would show around the card, looked up each time it opens.</summary>
-    public Func<GameObject?[]>? around;
+    // Set when the card is built; what they find is looked up each time it opens, with nothing made.
+    Func<GameObject?>? root;
+    string[] names = Array.Empty<string>();
 
-    readonly List<GameObject> hidden = new();
+    readonly List<GameObject> hidden = new(8);
+
+    /// <summary>
+    /// What would show around the card: the named children of what <paramref name="findRoot"/> gives when the card
+    /// opens, or that object itself when no name is given.
+    /// </summary>
+    public void Around(Func<GameObject?> findRoot, params string[] childNames)
+    {
+        root = findRoot;
+        names = childNames;
+    }
 
     protected override void OnEnable()
     {
         hidden.Clear();
-        if (around == null) return;
-        foreach (var go in around())
-        {
-            if (go == null || !go.IsAlive() || !go.ActiveSelf) continue;
-            go.SetActive(false);
-            hidden.Add(go);
-        }
+        var r = root?.Invoke();
+        if (r == null) return;
+        if (names.Length == 0) { StepAside(r); return; }
+        for (int i = 0; i < names.Length; i++) StepAside(r.transform.Find(names[i])?.gameObject);
+    }
+
+    void StepAside(GameObject? go)
+    {
+        if (go == null || !go.IsAlive() || !go.ActiveSelf) return;
+        go.SetActive(false);
+        hidden.Add(go);
     }
 
     protected override void OnDisable()
@@ -31,14 +46,5 @@ public sealed class StepAsideWhileUp : Behaviour
         foreach (var go in hidden)
             if (go.IsAlive()) go.SetActive(true);
         hidden.Clear();
-    }
-
-    /// <summary>The named children of <paramref name="root"/> that exist.</summary>
-    public static GameObject?[] Children(GameObject? root, params string[] names)
-    {
-        var found = new GameObject?[names.Length];
-        if (root == null) return found;
-        for (int i = 0; i < names.Length; i++) found[i] = root.transform.Find(names[i])?.gameObject;
-        return found;
     }
 }

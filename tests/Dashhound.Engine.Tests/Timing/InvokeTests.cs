@@ -107,6 +107,39 @@ public sealed class InvokeTests : WorldTest
         Assert.Equal(3, host.ticks);
     }
 
+    [Fact]
+    public void ANameFoundOnceForATypeCallsEachBehaviourItself()
+    {
+        // Names are found once per type; every copy of that type must still be called on itself, and a
+        // method of a base type on the derived behaviour that asked.
+        var first = new GameObject("first").AddComponent<LateCountdown>();
+        var second = new GameObject("second").AddComponent<LateCountdown>();
+        first.Invoke("Bump", 0.02f);
+        second.Invoke("Bump", 0.05f);
+        second.Invoke("Count", 0f);
+        Frames(1);
+        Assert.Equal((1, 0), (first.bumps, second.bumps));
+        Assert.Equal((0, 1), (first.ticks, second.ticks));
+        Frames(3);
+        Assert.Equal((1, 1), (first.bumps, second.bumps));
+        Assert.Equal((0, 3), (first.ticks, second.ticks));
+    }
+
+    class Bumper : Behaviour
+    {
+        public int bumps;
+        void Bump() => bumps++;
+    }
+
+    sealed class LateCountdown : Bumper
+    {
+        public int ticks;
+        IEnumerator<Wait> Count()
+        {
+            for (int i = 0; i < 3; i++) { ticks++; yield return Wait.NextFrame; }
+        }
+    }
+
     sealed class Countdown : Behaviour
     {
         public int ticks;

@@ -82,6 +82,26 @@ public sealed class SavedDataTests : RunScene
     }
 
     [Fact]
+    public void A_long_bool_array_keeps_its_stored_keys_past_the_first_sixteen()
+    {
+        // The element keys are made once per name; an array longer than the first keys made must still
+        // land every element under its own key, in the list form as in the array form.
+        var picks = Enumerable.Range(0, 20).Select(i => i % 3 == 0).ToArray();
+        Data.IsAlphabetPick = new[] { true, true };
+        Data.IsAlphabetPick = picks;
+        Assert.Equal(picks, Data.IsAlphabetPick);
+        Assert.Equal(1, Store.GetInt("StashkeepPlus:bool:StashkeepArray:Bool:IsAlphabetPick18"));
+        Assert.Equal(0, Store.GetInt("StashkeepPlus:bool:StashkeepArray:Bool:IsAlphabetPick19"));
+
+        var kept = new List<bool> { true };
+        Assert.Equal(20, Stashkeep.GetBoolArray(Store, SaveKeys.IsAlphabetPick, kept));
+        Assert.Equal(picks, kept);
+        kept[19] = true;
+        Stashkeep.SetBoolArray(Store, SaveKeys.IsAlphabetPick, kept);
+        Assert.True(Data.IsAlphabetPick[19]);
+    }
+
+    [Fact]
     public void A_negative_saved_array_length_reads_as_empty()
     {
         Store.SetInt("StashkeepArray:Bool:L:Owned", -3);

@@ -20,8 +20,8 @@ public static class PauseMenuLayout
         menu.isPopup = true;
         UiKit.Backdrop(root);
         // The card shows the run's numbers itself.
-        root.AddComponent<StepAsideWhileUp>().around = () =>
-            StepAsideWhileUp.Children(HudController.Instance?.gameObject, "PauseButton", "Score", "Coins", "Chests", "PowerBars", "Indicators");
+        root.AddComponent<StepAsideWhileUp>().Around(static () => HudController.Instance?.gameObject,
+            "PauseButton", "Score", "Coins", "Chests", "PowerBars", "Indicators");
 
         // Under the medium-rectangle banner the pause puts up at the top.
         const float cardHeight = 1100f, cardTop = BannerBand.RectHeight + 40f;

@@ -49,7 +49,7 @@ public static class GameOverPanelLayout
         BelowScores(panel.rateUsPopHighScore);
         // Their cards end just short of the doubling offer at the foot of the screen, which would peek out below.
         foreach (var question in new[] { panel.rateUsPop, panel.rateUsPopHighScore })
-            question.AddComponent<StepAsideWhileUp>().around = () => new[] { panel.Coin2XBtn };
+            question.AddComponent<StepAsideWhileUp>().Around(() => panel.Coin2XBtn);
         panel.Loading = AfterCrashKit.LoadingScreen(root);
         panel.popup2xLoading = AfterCrashKit.NextRunOffer(root, panel.OnRewarded2xButtonClicked, panel.onNoButtonClicked);
         LowerCard(panel.popup2xLoading);
