@@ -37,21 +37,28 @@ internal abstract class NamedCall
         if (m.ReturnType == typeof(void)) shape = typeof(PlainCall<>);
         else if (typeof(IEnumerator<Wait>).IsAssignableFrom(m.ReturnType)) shape = typeof(RoutineCall<>);
         if (shape == null || !typeof(Behaviour).IsAssignableFrom(declaring)) return new ReflectedCall(m);
-        return (NamedCall)Activator.CreateInstance(shape.MakeGenericType(declaring), m)!;
+        var typed = (TypedCall)Activator.CreateInstance(shape.MakeGenericType(declaring))!;
+        typed.Bind(m);
+        return typed;
     }
 
-    sealed class PlainCall<T> : NamedCall where T : Behaviour
+    abstract class TypedCall : NamedCall
     {
-        readonly Action<T> call;
-        public PlainCall(MethodInfo m) => call = m.CreateDelegate<Action<T>>();
+        public abstract void Bind(MethodInfo m);
+    }
+
+    sealed class PlainCall<T> : TypedCall where T : Behaviour
+    {
+        Action<T> call = null!;
+        public override void Bind(MethodInfo m) => call = m.CreateDelegate<Action<T>>();
         public override void Run(Behaviour target) => call((T)target);
     }
 
     /// <summary>A routine method called by name starts as a routine of its behaviour.</summary>
-    sealed class RoutineCall<T> : NamedCall where T : Behaviour
+    sealed class RoutineCall<T> : TypedCall where T : Behaviour
     {
-        readonly Func<T, IEnumerator<Wait>> call;
-        public RoutineCall(MethodInfo m) => call = m.CreateDelegate<Func<T, IEnumerator<Wait>>>();
+        Func<T, IEnumerator<Wait>> call = null!;
+        public override void Bind(MethodInfo m) => call = m.CreateDelegate<Func<T, IEnumerator<Wait>>>();
         public override void Run(Behaviour target) => target.StartCoroutine(call((T)target));
     }
 
