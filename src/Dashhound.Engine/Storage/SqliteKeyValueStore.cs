@@ -18,10 +18,11 @@ public sealed class SqliteKeyValueStore : MemoryKeyValueStore, IDisposable
     EntryUpsert? upsert;
     SqliteCommand? delete;
     SqliteCommand? deleteAll;
-    SqliteCommand? checkpoint;
+    RawStatement? checkpoint, begin, commit, rollback;
+    TogetherScope[] scopes = Array.Empty<TogetherScope>();
     SqliteParameter? deleteKey;
     readonly int busyTimeoutSeconds;
-    SqliteTransaction? together;
+    bool together;
     int togetherDepth;
     bool writeFailureReported, checkpointFailureReported;
 
@@ -77,66 +78,59 @@ public sealed class SqliteKeyValueStore : MemoryKeyValueStore, IDisposable
         deleteAll.CommandText = "DELETE FROM entries";
         deleteAll.Prepare();
 
-        checkpoint = c.CreateCommand();
         // TRUNCATE leaves the log empty, so a copy of the main file alone is the whole save.
-        checkpoint.CommandText = "PRAGMA wal_checkpoint(TRUNCATE)";
+        checkpoint = new RawStatement(c, "PRAGMA wal_checkpoint(TRUNCATE)", busyTimeoutSeconds);
+        // Grouped writes take the write lock at once, as a transaction begun for writing does.
+        begin = new RawStatement(c, "BEGIN IMMEDIATE", busyTimeoutSeconds);
+        commit = new RawStatement(c, "COMMIT", busyTimeoutSeconds);
+        rollback = new RawStatement(c, "ROLLBACK", busyTimeoutSeconds);
     }
 
     public override IDisposable WriteTogether()
     {
-        if (connection == null) return IKeyValueStore.NoScope.Instance;
-        if (togetherDepth++ == 0)
+        if (connection == null || begin == null) return IKeyValueStore.NoScope.Instance;
+        if (togetherDepth == 0)
         {
-            try
-            {
-                together = connection.BeginTransaction(deferred: false);
-                Join(together);
-            }
-            catch (SqliteException e)
-            {
-                // The writes still go through one by one; only their all-or-nothing is lost.
-                together = null;
-                Report($"grouping writes failed: {e.Message}");
-            }
+            var problem = begin.Step();
+            begin.Reset();
+            // The writes still go through one by one; only their all-or-nothing is lost.
+            together = problem == null;
+            if (problem != null) Report($"grouping writes failed: {problem}");
         }
-        return new TogetherScope(this);
+        // One scope object per depth, kept: a scope closes its own depth once however often it is disposed.
+        if (scopes.Length <= togetherDepth) Array.Resize(ref scopes, Math.Max(4, scopes.Length * 2));
+        var scope = scopes[togetherDepth] ??= new TogetherScope(this);
+        togetherDepth++;
+        scope.open = true;
+        return scope;
     }
 
     void EndTogether()
     {
         if (togetherDepth == 0 || --togetherDepth > 0) return;
-        var tx = together;
-        together = null;
-        Join(null);
-        if (tx == null) return;
-        try
+        if (!together) return;
+        together = false;
+        var problem = commit!.Step();
+        commit.Reset();
+        if (problem == null) return;
+        Report($"saving grouped writes failed: {problem}");
+        if (rollback!.InTransaction)
         {
-            tx.Commit();
+            rollback.Step();
+            rollback.Reset();
         }
-        catch (SqliteException e)
-        {
-            Report($"saving grouped writes failed: {e.Message}");
-        }
-        finally
-        {
-            tx.Dispose();
-        }
-    }
-
-    void Join(SqliteTransaction? tx)
-    {
-        if (delete != null) delete.Transaction = tx;
-        if (deleteAll != null) deleteAll.Transaction = tx;
     }
 
     sealed class TogetherScope : IDisposable
     {
-        SqliteKeyValueStore? store;
+        readonly SqliteKeyValueStore store;
+        public bool open;
         public TogetherScope(SqliteKeyValueStore store) => this.store = store;
         public void Dispose()
         {
-            store?.EndTogether();
-            store = null;
+            if (!open) return;
+            open = false;
+            store.EndTogether();
         }
     }
 
@@ -147,22 +141,20 @@ public sealed class SqliteKeyValueStore : MemoryKeyValueStore, IDisposable
     public override void Checkpoint()
     {
         if (checkpoint == null || togetherDepth > 0) return;
-        try
+        var problem = checkpoint.Step(firstRow: true);
+        if (problem != null)
         {
-            using var reader = checkpoint.ExecuteReader();
-            // busy, frames in the log, frames copied: a reader elsewhere can hold the copy back.
-            if (reader.Read() && reader.GetInt64(0) != 0)
-            {
-                if (!checkpointFailureReported) DebugLog.Warning("store: the log could not be folded into the main file yet (another connection is reading)");
-                checkpointFailureReported = true;
-            }
-            else checkpointFailureReported = false;
-        }
-        catch (SqliteException e)
-        {
-            if (!checkpointFailureReported) DebugLog.Warning($"store: folding the log into the main file failed: {e.Message}");
+            if (!checkpointFailureReported) DebugLog.Warning($"store: folding the log into the main file failed: {problem}");
             checkpointFailureReported = true;
         }
+        // busy, frames in the log, frames copied: a reader elsewhere can hold the copy back.
+        else if (checkpoint.Column(0) != 0)
+        {
+            if (!checkpointFailureReported) DebugLog.Warning("store: the log could not be folded into the main file yet (another connection is reading)");
+            checkpointFailureReported = true;
+        }
+        else checkpointFailureReported = false;
+        checkpoint.Reset();
     }
 
     protected override void Written(string key, StoredValue value)
@@ -222,7 +214,10 @@ public sealed class SqliteKeyValueStore : MemoryKeyValueStore, IDisposable
         if (togetherDepth > 0) { togetherDepth = 1; EndTogether(); }
         Checkpoint();
         checkpoint?.Dispose();
-        checkpoint = null;
+        begin?.Dispose();
+        commit?.Dispose();
+        rollback?.Dispose();
+        checkpoint = begin = commit = rollback = null;
         upsert?.Dispose();
         delete?.Dispose();
         deleteAll?.Dispose();

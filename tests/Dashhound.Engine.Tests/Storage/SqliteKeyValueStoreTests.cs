@@ -99,12 +99,19 @@ public sealed class SqliteKeyValueStoreTests : KeyValueStoreContract, IClassFixt
         string[] keys = { "pendingRunCoins", "speed", "word" };
         string[] words = { "D", "DO", "DOG" };
         store.SetInt(keys[0], 0); store.SetFloat(keys[1], 0f); store.SetString(keys[2], "");
+        using (store.WriteTogether()) using (store.WriteTogether()) store.SetInt(keys[0], 0);
+        store.Checkpoint();
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 1; i <= 30; i++)
         {
             store.SetInt(keys[0], i);
             store.SetFloat(keys[1], i * 0.5f);
-            store.SetString(keys[2], words[i % 3]);
+            // A crash banks the run's coins and its letters together, then folds the log into the file.
+            using (store.WriteTogether())
+            {
+                using (store.WriteTogether()) store.SetString(keys[2], words[i % 3]);
+            }
+            if (i % 10 == 0) store.Checkpoint();
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         using (store.WriteTogether())
@@ -121,6 +128,35 @@ public sealed class SqliteKeyValueStoreTests : KeyValueStoreContract, IClassFixt
         Assert.Equal(15f, recovered.GetFloat(keys[1]));
         Assert.Equal("D\u00f6g", recovered.GetString(keys[2]));
         store.Dispose();
+    }
+
+    [Fact]
+    public void WritesGroupedTogetherReachTheFileAllAtOnceOrNotAtAll()
+    {
+        var path = folder.File("together.db");
+        var store = folder.Open(path);
+        store.SetInt("coins", 10);
+        string Crash(string name)
+        {
+            var copy = folder.File(name);
+            File.Copy(path, copy);
+            if (File.Exists(path + "-wal")) File.Copy(path + "-wal", copy + "-wal");
+            return copy;
+        }
+        string midway;
+        using (store.WriteTogether())
+        {
+            store.SetInt("coins", 60);
+            store.SetInt("pendingRunCoins", 0);
+            midway = Crash("together-midway.db");
+        }
+        var afterwards = Crash("together-after.db");
+
+        var lost = folder.Open(midway);
+        Assert.Equal((10, false), (lost.GetInt("coins"), lost.HasKey("pendingRunCoins")));
+        var kept = folder.Open(afterwards);
+        Assert.Equal((60, true), (kept.GetInt("coins"), kept.HasKey("pendingRunCoins")));
+        lost.Dispose(); kept.Dispose(); store.Dispose();
     }
 
     [Fact]
