@@ -70,8 +70,16 @@ public abstract class Behaviour : Component
     }
 
     /// <summary>
+    /// Like <see cref="Invoke"/>, but dropped when the object is switched off, as a routine is. For the
+    /// tail of a timed effect that used to be a routine: it comes due in the same frame the routine's wait
+    /// would have ended, without making a routine and its iterator per event.
+    /// </summary>
+    public void InvokeWhileActive(string methodName, float delay) =>
+        World.Invokes.Schedule(this, methodName, ResolveMethod(methodName), delay, -1f, endsWhenInactive: true);
+
+    /// <summary>
     /// Resolves a named call ahead of its first use, so that the first <see cref="Invoke"/> or
-    /// <see cref="InvokeRepeating"/> by that name allocates nothing (copies built ahead for a pool do it).
+    /// <see cref="InvokeRepeating"/> by that name allocates nothing (a type's first copies do it as they are built).
     /// </summary>
     public void PrepareInvoke(string methodName) => ResolveMethod(methodName);
 
@@ -91,6 +99,16 @@ public abstract class Behaviour : Component
     /// <summary>Starts a routine; it runs up to its first wait at once, and stops when this object is deactivated or destroyed.</summary>
     public Routine StartCoroutine(IEnumerator<Wait> routine) => World.Routines.Start(this, routine);
     public void StopCoroutine(Routine? routine) { if (routine != null) World.Routines.Stop(routine); }
+
+    /// <summary>
+    /// Starts a routine on the handle this behaviour kept from an earlier start (stopping it if it still
+    /// runs), so a routine started again and again makes no new handle. Only for a handle no other code
+    /// keeps: anyone still holding it would see the new routine.
+    /// </summary>
+    public Routine RestartCoroutine(Routine? kept, IEnumerator<Wait> routine) => World.Routines.Restart(kept, this, routine);
+
+    /// <summary>A handle with nothing on it, for <see cref="RestartCoroutine"/>; made as the behaviour is built, its first start makes nothing either.</summary>
+    public Routine NewRoutineHandle() => new(this, Routine.Nothing) { State = RoutineState.Done };
     public void StopAllCoroutines() => World.Routines.StopAll(this);
 
     // ---- shortcuts that read like scene code ----

@@ -84,6 +84,7 @@ public sealed partial class World
             for (int i = 0; i < comps.Count; i++)
                 if (comps[i] is Behaviour b) Deactivate(b);
             Routines.StopAllOf(go);
+            Invokes.CancelWhileActiveOf(go);
         }
         var t = go.transform;
         for (int i = 0; i < t.childCount; i++) Propagate(t.GetChild(i).gameObject);

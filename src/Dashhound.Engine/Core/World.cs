@@ -216,9 +216,15 @@ public sealed partial class World : IDisposable
     public List<GameObject> FindGameObjectsWithTag(string tag)
     {
         var list = new List<GameObject>();
-        foreach (var o in objects)
-            if (o != null && o.ActiveInHierarchy && !o.IsGone && o.tag == tag) list.Add(o);
+        FindGameObjectsWithTag(tag, list);
         return list;
+    }
+
+    /// <summary>Adds the active objects carrying the tag to <paramref name="into"/>, for a caller that keeps its list.</summary>
+    public void FindGameObjectsWithTag(string tag, List<GameObject> into)
+    {
+        foreach (var o in objects)
+            if (o != null && o.ActiveInHierarchy && !o.IsGone && o.tag == tag) into.Add(o);
     }
 
     public GameObject? FindWithTag(string tag)

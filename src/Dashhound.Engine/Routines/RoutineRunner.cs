@@ -9,6 +9,7 @@ public sealed class RoutineRunner
     readonly List<Routine> running = new();
     readonly GameClock clock;
     int stopped;
+    bool stepping;
 
     internal RoutineRunner(GameClock clock) { this.clock = clock; }
 
@@ -18,10 +19,40 @@ public sealed class RoutineRunner
     {
         if (!owner.gameObject.ActiveInHierarchy)
             throw new InvalidOperationException($"Cannot start a routine on inactive '{owner.gameObject.name}'.");
-        var r = new Routine(owner, body);
+        var r = new Routine(owner, body) { listed = true };
         running.Add(r);
         Advance(r);
         return r;
+    }
+
+    /// <summary>
+    /// Starts <paramref name="body"/> on a handle its owner kept from an earlier start, stopping what still
+    /// runs on it; with no such handle it starts a new one. The routine runs exactly as a new one would,
+    /// last in the stepping order. While the routines are being stepped (or from inside the kept routine
+    /// itself) the list cannot be reordered, and a new handle is taken instead.
+    /// </summary>
+    internal Routine Restart(Routine? kept, Behaviour owner, IEnumerator<Wait> body)
+    {
+        if (kept == null || kept.Owner != owner) return Start(owner, body);
+        Stop(kept);
+        if (stepping || kept.advancing) return Start(owner, body);
+        if (!owner.gameObject.ActiveInHierarchy)
+            throw new InvalidOperationException($"Cannot start a routine on inactive '{owner.gameObject.name}'.");
+        // An ended routine waits in the list for the next compaction, counted among the stopped ones.
+        if (kept.listed)
+        {
+            running.Remove(kept);
+            stopped--;
+        }
+        kept.body = body;
+        kept.current = default;
+        kept.resumeAt = 0;
+        kept.resumeFrame = 0;
+        kept.State = RoutineState.Running;
+        kept.listed = true;
+        running.Add(kept);
+        Advance(kept);
+        return kept;
     }
 
     internal void Stop(Routine r)
@@ -46,12 +77,17 @@ public sealed class RoutineRunner
     internal void Step()
     {
         // Routines started during this loop were already advanced once and wait for a later frame.
-        for (int i = 0; i < running.Count; i++)
+        stepping = true;
+        try
         {
-            var r = running[i];
-            if (r.State != RoutineState.Running || !IsDue(r)) continue;
-            Advance(r);
+            for (int i = 0; i < running.Count; i++)
+            {
+                var r = running[i];
+                if (r.State != RoutineState.Running || !IsDue(r)) continue;
+                Advance(r);
+            }
         }
+        finally { stepping = false; }
         if (stopped > 0 && stopped * 2 >= running.Count) Compact();
     }
 
@@ -72,12 +108,14 @@ public sealed class RoutineRunner
     void Advance(Routine r)
     {
         bool more;
+        r.advancing = true;
         try { more = r.body.MoveNext(); }
         catch
         {
             Stop(r);
             throw;
         }
+        finally { r.advancing = false; }
         if (r.State != RoutineState.Running) return;
         if (!more)
         {
@@ -99,7 +137,12 @@ public sealed class RoutineRunner
 
     void Compact()
     {
-        running.RemoveAll(r => r.State != RoutineState.Running);
+        running.RemoveAll(static r =>
+        {
+            if (r.State == RoutineState.Running) return false;
+            r.listed = false;
+            return true;
+        });
         stopped = 0;
     }
 }

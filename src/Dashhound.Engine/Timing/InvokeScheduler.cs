@@ -17,6 +17,7 @@ public sealed class InvokeScheduler
         public float rate;
         public long sequence;
         public bool cancelled;
+        public bool whileActive;
     }
 
     readonly List<Entry> entries = new();
@@ -24,6 +25,9 @@ public sealed class InvokeScheduler
     readonly Stack<Entry> spare = new();
     readonly GameClock clock;
     long sequence;
+    // Calls that end when their object is switched off, as a routine does; few are ever pending, so the
+    // walk a switched-off object costs is over these alone, not every delayed call.
+    readonly List<Entry> whileActive = new(16);
 
     // A street keeps a repeating check on every obstacle and coin that is out; entries for that many are
     // made with the world, so a busy stretch of a run does not make them.
@@ -42,13 +46,22 @@ public sealed class InvokeScheduler
         get { int n = 0; foreach (var e in entries) if (!e.cancelled) n++; return n; }
     }
 
-    internal void Schedule(Behaviour owner, string name, NamedCall call, float delay, float rate)
+    internal void Schedule(Behaviour owner, string name, NamedCall call, float delay, float rate, bool endsWhenInactive = false)
     {
         var e = spare.Count > 0 ? spare.Pop() : new Entry();
         e.owner = owner; e.name = name; e.call = call;
         e.due = clock.time + Math.Max(0f, delay);
         e.rate = rate; e.sequence = ++sequence; e.cancelled = false;
+        e.whileActive = endsWhenInactive;
         entries.Add(e);
+        if (endsWhenInactive) whileActive.Add(e);
+    }
+
+    /// <summary>Drops the calls made to end with their object (see <see cref="Behaviour.InvokeWhileActive"/>) of <paramref name="go"/>.</summary>
+    internal void CancelWhileActiveOf(GameObject go)
+    {
+        for (int i = 0; i < whileActive.Count; i++)
+            if (whileActive[i].owner.gameObject == go) whileActive[i].cancelled = true;
     }
 
     internal void Cancel(Behaviour owner, string? name)
@@ -94,6 +107,7 @@ public sealed class InvokeScheduler
             if (!entries[i].cancelled) continue;
             var e = entries[i];
             entries.RemoveAt(i);
+            if (e.whileActive) { whileActive.Remove(e); e.whileActive = false; }
             e.call = null!; e.owner = null!;
             spare.Push(e);
         }

@@ -8,16 +8,18 @@ public sealed class UiEvent
 {
     readonly List<Action> handlers = new();
     Action[] snapshot = Array.Empty<Action>();
-    bool dirty;
 
     public int Count => handlers.Count;
-    public void AddListener(Action handler) { handlers.Add(handler); dirty = true; }
-    public void RemoveListener(Action handler) { if (handlers.Remove(handler)) dirty = true; }
-    public void RemoveAllListeners() { handlers.Clear(); dirty = true; }
+    public void AddListener(Action handler) { handlers.Add(handler); Refresh(); }
+    public void RemoveListener(Action handler) { if (handlers.Remove(handler)) Refresh(); }
+    public void RemoveAllListeners() { handlers.Clear(); Refresh(); }
+
+    // The copy is made when the handlers change (a screen binds its buttons as it is built), not at the
+    // first press, which is a frame of play; a call in progress keeps walking the copy it started with.
+    void Refresh() => snapshot = handlers.Count == 0 ? Array.Empty<Action>() : handlers.ToArray();
 
     public void Invoke()
     {
-        if (dirty) { snapshot = handlers.ToArray(); dirty = false; }
         var list = snapshot;
         for (int i = 0; i < list.Length; i++) list[i]();
     }
@@ -28,16 +30,18 @@ public sealed class UiEvent<T>
 {
     readonly List<Action<T>> handlers = new();
     Action<T>[] snapshot = Array.Empty<Action<T>>();
-    bool dirty;
 
     public int Count => handlers.Count;
-    public void AddListener(Action<T> handler) { handlers.Add(handler); dirty = true; }
-    public void RemoveListener(Action<T> handler) { if (handlers.Remove(handler)) dirty = true; }
-    public void RemoveAllListeners() { handlers.Clear(); dirty = true; }
+    public void AddListener(Action<T> handler) { handlers.Add(handler); Refresh(); }
+    public void RemoveListener(Action<T> handler) { if (handlers.Remove(handler)) Refresh(); }
+    public void RemoveAllListeners() { handlers.Clear(); Refresh(); }
+
+    // The copy is made when the handlers change (a screen binds its buttons as it is built), not at the
+    // first press, which is a frame of play; a call in progress keeps walking the copy it started with.
+    void Refresh() => snapshot = handlers.Count == 0 ? Array.Empty<Action<T>>() : handlers.ToArray();
 
     public void Invoke(T value)
     {
-        if (dirty) { snapshot = handlers.ToArray(); dirty = false; }
         var list = snapshot;
         for (int i = 0; i < list.Length; i++) list[i](value);
     }

@@ -16,17 +16,22 @@ public static class SaveCheckpoints
 
     public static void Request(World world)
     {
-        if (!worlds.TryGetValue(world, out var due))
-        {
-            due = new Due();
-            worlds.Add(world, due);
-            world.EndOfFramePhase += () =>
-            {
-                if (!due.value) return;
-                due.value = false;
-                world.Store.Checkpoint();
-            };
-        }
+        if (!worlds.TryGetValue(world, out var due)) due = Watch(world);
         due.value = true;
+    }
+
+    // Apart from Request: the hook's lambda captures the world, and a captured parameter would make its
+    // closure at every call of the method that declares it, not only at the first.
+    static Due Watch(World world)
+    {
+        var due = new Due();
+        worlds.Add(world, due);
+        world.EndOfFramePhase += () =>
+        {
+            if (!due.value) return;
+            due.value = false;
+            world.Store.Checkpoint();
+        };
+        return due;
     }
 }

@@ -67,6 +67,7 @@ public sealed class _DailyChallengeManager : Behaviour, ILetterChallenge, ILette
         // Made while the scene wakes, not at the start in a restart's first frame.
         warmLetters = WarmLetters;
         if (_AllWords.Count == 0) foreach (var w in LetterWords.All) _AllWords.Add(Words.Of(w));
+        PrepareInvoke(nameof(HideCelebration));
     }
 
     protected override void Start()

@@ -60,6 +60,7 @@ public sealed class GamePlayGUI : Behaviour
         // The score's strings are made before the run, not one per frame during it.
         NumberText.Prepare(16383);
         PrepareInvoke(nameof(ShowGameOverPopup));
+        PrepareInvoke(nameof(highScoreShow));
     }
 
     protected override void OnDestroy()

@@ -30,6 +30,18 @@ public static class NumberText
         }
     }
 
+    /// <summary>
+    /// The kept string when its block is made already, else one made for this call: for a number that may
+    /// be anywhere (the wallet), where making every block up to it would cost far more than one string.
+    /// </summary>
+    public static string OfMade(int value)
+    {
+        if (value < 0) return value.ToString();
+        int b = value / Block;
+        var block = b < MaxBlocks ? blocks[b] : null;
+        return block != null ? block[value % Block] : value.ToString();
+    }
+
     public static string Of(int value)
     {
         if (value < 0) return value.ToString();

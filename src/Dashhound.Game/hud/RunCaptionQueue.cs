@@ -30,10 +30,12 @@ public sealed class RunCaptionQueue : Behaviour
     public readonly List<GameObject> keepClearOf = new();
     public float keepClearBottom;
 
-    readonly List<GameObject> showing = new();
-    readonly List<GameObject> waiting = new();
-    readonly Dictionary<GameObject, float> turnEnds = new();
-    readonly List<GameObject> ended = new();
+    // Room for every caption a run screen has, made with the screen, so the first captions of a run grow nothing.
+    const int Room = 32;
+    readonly List<GameObject> showing = new(Room);
+    readonly List<GameObject> waiting = new(Room);
+    readonly Dictionary<GameObject, float> turnEnds = new(Room);
+    readonly List<GameObject> ended = new(Room);
 
     protected override void LateUpdate()
     {

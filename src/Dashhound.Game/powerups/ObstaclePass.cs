@@ -1,6 +1,5 @@
 using Dashhound.Engine.Core;
 using Dashhound.Engine.Physics;
-using Dashhound.Engine.Routines;
 
 namespace Dashhound.Game.Powerups;
 
@@ -9,7 +8,7 @@ namespace Dashhound.Game.Powerups;
 /// colliders go off) for a moment. An obstacle pooled before its moment is up still ends the pass, so it
 /// comes back solid and the power's own ending is not lost.
 /// </summary>
-public abstract class ObstaclePass : Behaviour
+public abstract class ObstaclePass : Behaviour, Track.IPoolWarm
 {
     public GameObject? Hurdle;
     public bool isCollided;
@@ -29,18 +28,23 @@ public abstract class ObstaclePass : Behaviour
     {
         if (!other.gameObject.CompareTag(ReachTag)) return;
         var power = PlayerPowerManager.instance;
-        if (power != null && PowerOn(power)) StartCoroutine(Pass());
+        if (power != null && PowerOn(power)) Pass();
     }
 
-    IEnumerator<Wait> Pass()
+    public void Warm() => PrepareInvoke(nameof(PassEnds));
+
+    // The pass's end is a delayed call dropped when the obstacle is switched off, as the routine it
+    // replaces was: it comes due in the same frame and makes nothing per pass.
+    void Pass()
     {
         isCollided = true;
         ObstacleColliders.Set(gameObject, false);
         passing = true;
         Passing();
-        yield return Wait.ForSeconds(PassSeconds);
-        EndPass();
+        InvokeWhileActive(nameof(PassEnds), PassSeconds);
     }
+
+    public void PassEnds() => EndPass();
 
     void EndPass()
     {

@@ -1,5 +1,4 @@
 using Dashhound.Game.Daily;
-using Dashhound.Engine.Routines;
 using Dashhound.Game.Audio;
 using Dashhound.Game.Hud;
 using Dashhound.Game.Powerups.Effects;
@@ -12,31 +11,24 @@ public sealed partial class PlayerCollisionDetector
 {
     public const float StarsTime = 3f;
 
-    public IEnumerator<Wait> starsappearance()
+    /// <summary>The stars over the dog's head after a knock; every knock keeps them up its own three seconds.</summary>
+    public void starsappearance()
     {
         Player?.Stars?.SetActive(true);
-        yield return Wait.ForSeconds(StarsTime);
-        Player?.Stars?.SetActive(false);
+        InvokeWhileActive(nameof(HideStars), StarsTime);
     }
 
-    public IEnumerator<Wait> death()
-    {
-        Player?.PlayOnModel("Crash");
-        yield return Wait.ForSeconds(1f);
-    }
+    public void HideStars() => Player?.Stars?.SetActive(false);
 
-    /// <summary>The "2x" badge and the glow show as long as double coins last (their end hides them too).</summary>
-    public IEnumerator<Wait> doublePower()
+    public void death() => Player?.PlayOnModel("Crash");
+
+    /// <summary>The "2x" badge and the glow; the end of double coins hides them.</summary>
+    public void doublePower()
     {
-        var hud = HudController.Instance;
-        hud?.double_Image?.SetActive(true);
+        HudController.Instance?.double_Image?.SetActive(true);
         Player?.doublePower_particle?.SetActive(true);
-        yield return Wait.While(DoubleCoinsOn);
-        HudController.Instance?.double_Image?.SetActive(false);
-        Player?.doublePower_particle?.SetActive(false);
     }
 
-    static readonly Func<bool> DoubleCoinsOn = () => Power is { isDoubleCoinsEnabled: true };
     static readonly Func<bool> MagnetOn = () => Power is { isMagnetEnabled: true };
 
     public void waitLetter() => LetterChallenge.Current?.Initialize_Challenge_Data();

@@ -44,6 +44,15 @@ public sealed partial class PlayerCollisionDetector : Behaviour
     static SoundFxManager? Fx => SoundFxManager.instance;
     static GamePlayManager? Run => GamePlayManager.Instance;
 
+    protected override void Awake()
+    {
+        // Delayed calls of a knock, a letter and a flight, resolved as the dog is built rather than at their first use in a run.
+        PrepareInvoke(nameof(HideStars));
+        PrepareInvoke(nameof(waitLetter));
+        PrepareInvoke(nameof(DisableDailyChallengePopUp));
+        PrepareInvoke(nameof(BgSoundVolumeHigh));
+    }
+
     protected override void OnTriggerEnter(Collider other)
     {
         var go = other.gameObject;
@@ -105,7 +114,7 @@ public sealed partial class PlayerCollisionDetector : Behaviour
         if (gm != null) gm.missionsixcounter++;
         Spawn(Run?.DoubleCoinParticle, Player?.midpoint);
         Power?.EnableDoubleCoin();
-        StartCoroutine(doublePower());
+        doublePower();
         MissionStep(gm?.missionsixcounter ?? 0, SaveKeys.Mission(6));
         PickupTail(pickup);
     }
@@ -135,8 +144,7 @@ public sealed partial class PlayerCollisionDetector : Behaviour
     {
         var player = Player;
         if (player != null) player.isenemy = false;
-        var power = Power;
-        power?.StartCoroutine(power.booster());
+        Power?.booster();
         PlaySlide();
         SpawnPool.Finish(pickup);
     }
@@ -175,7 +183,7 @@ public sealed partial class PlayerCollisionDetector : Behaviour
         Fx?.jumpSounds?.Play();
         var player = Player;
         if (player != null) player.currentLane = player.previousLane;
-        StartCoroutine(starsappearance());
+        starsappearance();
     }
 
     /// <summary>
@@ -192,7 +200,7 @@ public sealed partial class PlayerCollisionDetector : Behaviour
         Fx?.CatHit?.Play();
         var sound = Sound;
         sound?.Stop_BGM(sound.GameOverSound);
-        StartCoroutine(starsappearance());
+        starsappearance();
 
         var power = Power;
         if (power != null && power.isJetpackEnabled) return;
@@ -205,7 +213,7 @@ public sealed partial class PlayerCollisionDetector : Behaviour
         Hud.RunHistoryRecorder.NoteHit(obstacle.tag);
         Run?.GameIsOver();
         Spawn(player?.skiddingParticle, player?.TAIL);
-        StartCoroutine(death());
+        death();
     }
 
     /// <summary>Unlocks a mission once its run counter reaches three pickups; an unlocked mission stays as it is.</summary>

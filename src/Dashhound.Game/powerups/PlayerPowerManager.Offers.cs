@@ -14,7 +14,7 @@ public sealed partial class PlayerPowerManager
     /// <summary>Odd counts mean the skateboard, even ones the car.</summary>
     static bool RideIsSkateboard => (GameManager.modelValue & 1) == 1;
 
-    public void EnableSpeedUpPowerUp() => StartCoroutine(booster());
+    public void EnableSpeedUpPowerUp() => booster();
     public void SkateBoardWorking() => StartCoroutine(HurdleOff());
     public void HeadStartWorking() => StartCoroutine(HurdleoffHeadStart());
 
@@ -26,9 +26,10 @@ public sealed partial class PlayerPowerManager
     /// <summary>
     /// Ten seconds of double speed through every obstacle. Two pickups overlap rather than add up: the
     /// first one's end switches the boost off, and with it every pickup's speed lines, so nothing on
-    /// screen says the dog is boosting when it is not.
+    /// screen says the dog is boosting when it is not. Each pickup's end comes by its own delayed call,
+    /// dropped like the routine it replaces if the power's object is switched off.
     /// </summary>
-    public IEnumerator<Wait> booster()
+    public void booster()
     {
         var hud = Hud;
         var player = Player;
@@ -39,19 +40,22 @@ public sealed partial class PlayerPowerManager
         player?.AnimCam?.SetActive(true);
         if (player?.Speedup_Particles != null && player.SpeedUp_particlePoint != null)
         {
+            // The lines wait under the dog between boosts rather than being built for every pickup.
             var parent = player.playerFBX?.transform ?? player.transform;
-            boostLines.Add(Instantiate(player.Speedup_Particles, player.SpeedUp_particlePoint.Position, Quaternion.Identity, parent));
+            boostLines.Add(Effects.EffectRecycler.Spawn(player.Speedup_Particles, player.SpeedUp_particlePoint.Position, parent));
         }
         if (player != null) player.speedDuetoPowerup = Manager?.SpeedBoostDuetoPowerup ?? 2f;
+        InvokeWhileActive(nameof(EndBoost), BoostTime);
+    }
 
-        yield return Wait.ForSeconds(BoostTime);
-
+    public void EndBoost()
+    {
         isBoostpower = false;
         for (int i = 0; i < boostLines.Count; i++)
-            if (boostLines[i].IsAlive()) Destroy(boostLines[i]);
+            if (boostLines[i].IsAlive()) Effects.EffectRecycler.Finish(boostLines[i]);
         boostLines.Clear();
-        hud = Hud;
-        player = Player;
+        var hud = Hud;
+        var player = Player;
         player?.AnimCam?.SetActive(false);
         if (player != null) player.isenemy = true;
         player?.Color_Sprites?.SetActive(false);

@@ -66,6 +66,8 @@ public sealed partial class PlayerPowerManager : Behaviour
         PrepareInvoke(nameof(DisableDoubleCoin));
         PrepareInvoke(nameof(DisableJetpackText));
         PrepareInvoke(nameof(DisableJetPack));
+        PrepareInvoke(nameof(UniCornHide));
+        PrepareInvoke(nameof(EndBoost));
     }
 
     protected override void OnDestroy()
@@ -205,13 +207,14 @@ public sealed partial class PlayerPowerManager : Behaviour
         DestroyCurrentShield();
         var player = Player;
         if (player?.Shield == null || player.SHIELD_POINT == null) return;
-        currentShield = Instantiate(player.Shield, player.SHIELD_POINT.Position, Quaternion.Identity, player.SHIELD_POINT);
+        // A used bubble waits under the shield's point for the next shield instead of being built again.
+        currentShield = Effects.EffectRecycler.Spawn(player.Shield, player.SHIELD_POINT.Position, player.SHIELD_POINT);
     }
 
-    /// <summary>Removes the bubble of the latest shield; the obstacle that used the shield up calls it.</summary>
+    /// <summary>Takes down the bubble of the latest shield; the obstacle that used the shield up calls it.</summary>
     public void DestroyCurrentShield()
     {
-        if (currentShield.IsAlive()) Destroy(currentShield);
+        if (currentShield != null && currentShield.IsAlive()) Effects.EffectRecycler.Finish(currentShield);
         currentShield = null;
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Dashhound.Engine.Core;
-using Dashhound.Engine.Routines;
 using Dashhound.Game.Audio;
 using Dashhound.Game.Powerups;
 using EngineAnimation = Dashhound.Engine.Animation.Animation;
@@ -54,7 +53,8 @@ public sealed partial class PlayerScript
 
         slideDown = true;
         isRolling = true;
-        StartCoroutine(SlideHeight());
+        SetCapsuleHeight(SlidingHeight);
+        InvokeWhileActive(nameof(StandUp), SlideSeconds);
         moveDirection.Y -= Manager.jumpHeight;
         SpawnEffect(skiddingParticle, TAIL);
         PlayOnModel(skidCount % 5 == 0 ? "Skidding_1" : "Roll");
@@ -70,10 +70,11 @@ public sealed partial class PlayerScript
 
     public void WaitSlide() => slideDown = false;
 
-    IEnumerator<Wait> SlideHeight()
+    /// <summary>How long a roll keeps the capsule low; every roll stands the dog up its own second later.</summary>
+    public const float SlideSeconds = 1f;
+
+    public void StandUp()
     {
-        SetCapsuleHeight(SlidingHeight);
-        yield return Wait.ForSeconds(1f);
         SetCapsuleHeight(StandingHeight);
         PlayerAnimationController.instance?.Invoke(RunClipCall, 0.7f);
     }

@@ -78,6 +78,7 @@ public sealed partial class PlayerScript : Behaviour
         // The delayed calls of a move are resolved now, not at the run's first jump or roll.
         PrepareInvoke(nameof(jumpPart));
         PrepareInvoke(nameof(WaitSlide));
+        PrepareInvoke(nameof(StandUp));
     }
 
     protected override void OnDestroy()
@@ -107,10 +108,17 @@ public sealed partial class PlayerScript : Behaviour
         {
             // A damaged save must not leave the run without a dog.
             DebugLog.Warning($"No character {selected}; running with character 0.");
-            selected = 0;
         }
-        playerFBX = players[selected];
+        playerFBX = SelectedModel()!;
         playerFBX.SetActive(true);
+    }
+
+    /// <summary>The model the run will show, as the saved choice picks it (the first one for a damaged choice).</summary>
+    public GameObject? SelectedModel()
+    {
+        if (players.Length == 0) return null;
+        int selected = GameManager.Instance?.gameStats.PlayerSelect ?? 0;
+        return players[selected < 0 || selected >= players.Length ? 0 : selected];
     }
 
     public void PlayOnModel(string clip) => ModelAnimation?.Play(clip);

@@ -75,6 +75,9 @@ public static class Scene1
             Warm(player.skiddingParticle, player.transform, 2);
             Warm(player.sideTurnParticle, player.transform, 3);
             Warm(player.Hit_Particle, player.transform, 2);
+            // A boost's speed lines (two pickups can overlap) and the one shield bubble.
+            Warm(player.Speedup_Particles, (player.SelectedModel() ?? player.playerFBX)?.transform ?? player.transform, 2);
+            if (player.SHIELD_POINT != null) Warm(player.Shield, player.SHIELD_POINT, 1);
         }
         if (dispatch == null) return;
         Warm(run?.SingleCoinParticle, dispatch.transform, 12);

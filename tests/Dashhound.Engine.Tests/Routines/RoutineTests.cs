@@ -143,5 +143,66 @@ public sealed class RoutineTests : WorldTest
         Assert.Equal(new[] { "child@1", "parent went on" }, Lines("child@", "parent"));
     }
 
+    /// <summary>
+    /// A kept handle started again runs its new body exactly as a new routine would, in the same frames and
+    /// last in the stepping order, stops what still ran on it, and is the same handle every time; started
+    /// from inside the routine it holds (or from another routine's step), a new handle is taken instead.
+    /// </summary>
+    [Theory]
+    [InlineData("ended")]
+    [InlineData("running")]
+    [InlineData("compacted")]
+    [InlineData("fresh")]
+    public void AKeptHandleStartsAgainAsANewRoutineWould(string before)
+    {
+        var p = Probe("p");
+        var kept = p.NewRoutineHandle();
+        Assert.False(kept.IsRunning);
+        if (before != "fresh") kept = p.RestartCoroutine(kept, Resumes("first", Wait.ForSeconds(0.1f)));
+        if (before is "ended" or "compacted") Frames(10);
+        if (before == "compacted")
+        {
+            // Enough ended routines for the runner to drop them from its list.
+            for (int i = 0; i < 4; i++) p.StartCoroutine(Resumes("other"));
+            Frames(1);
+        }
+        var other = p.StartCoroutine(Resumes("second", Wait.NextFrame, Wait.NextFrame));
+        var again = p.RestartCoroutine(kept, Resumes("again", Wait.NextFrame, Wait.ForSeconds(0.05f)));
+        Assert.Same(kept, again);
+        var fresh = p.StartCoroutine(Resumes("fresh", Wait.NextFrame, Wait.ForSeconds(0.05f)));
+        long start = Time.frameCount;
+        Frames(6);
+        string[] Frame(string label) => Lines(label + "@").Select(l => (long.Parse(l[(label.Length + 1)..]) - start).ToString()).ToArray();
+        Assert.Equal(Frame("fresh"), Frame("again"));
+        Assert.Equal(new[] { "0", "1", "4" }, Frame("again"));
+        // After the other routine, as a new one would be.
+        var order = log.Where(l => l.StartsWith("second@") || l.StartsWith("again@")).Take(4).ToArray();
+        Assert.Equal(new[] { "second@", "again@", "second@", "again@" }, order.Select(l => l[..(l.IndexOf('@') + 1)]).ToArray());
+        if (before == "running") Assert.DoesNotContain(log, l => l.StartsWith("first@") && l != "first@0");
+        Assert.Equal(RoutineState.Done, again.State);
+        Assert.Equal(RoutineState.Done, other.State);
+    }
+
+    [Fact]
+    public void AHandleStartedAgainFromInsideItsOwnRoutineTakesANewOne()
+    {
+        var p = Probe("p");
+        Routine? kept = p.NewRoutineHandle();
+        IEnumerator<Wait> Restarter()
+        {
+            yield return Wait.NextFrame;
+            var next = p.RestartCoroutine(kept, Resumes("next", Wait.NextFrame));
+            log.Add(ReferenceEquals(next, kept) ? "same" : "new");
+            kept = next;
+            yield return Wait.NextFrame;
+            log.Add("restarter went on");
+        }
+        var first = kept = p.RestartCoroutine(kept, Restarter());
+        Frames(3);
+        Assert.Equal(new[] { "next@1", "new", "next@2" }, Lines("new", "same", "next@", "restarter"));
+        Assert.Equal(RoutineState.Stopped, first.State);
+        Assert.Equal(RoutineState.Done, kept.State);
+    }
+
     string[] Lines(params string[] prefixes) => log.Where(l => prefixes.Any(l.StartsWith)).ToArray();
 }

@@ -82,6 +82,23 @@ public sealed class InvokeTests : WorldTest
         Assert.Equal(new long[] { 102 }, pingFrames);
     }
 
+    [Fact]
+    public void ANameResolvedOnceForATypeCallsEachObjectItsOwnMethod()
+    {
+        var a = Probe("a");
+        var b = Probe("b");
+        var c = Probe("c");
+        a.Invoke("Ping", 0.02f);
+        b.PrepareInvoke("Pong");
+        b.InvokeRepeating("Ping", 0.02f, 0.02f);
+        c.Invoke("Pong", 0.04f);
+        Frames(3);
+        Assert.Equal(1, a.Calls);
+        Assert.Equal(3, b.Calls);
+        Assert.Equal(0, c.Calls);
+        Assert.Equal(new[] { "a.Ping", "b.Ping", "b.Ping", "c.Pong", "b.Ping" }, log.Where(l => l.EndsWith("Ping") || l.EndsWith("Pong")).ToArray());
+    }
+
     [Theory]
     [InlineData("Pnig")]
     [InlineData("ping")]
@@ -94,6 +111,43 @@ public sealed class InvokeTests : WorldTest
         Assert.Throws<MissingMethodException>(() => p.InvokeRepeating(name, 1f, 1f));
         Assert.False(p.IsInvoking());
         Assert.Throws<ArgumentOutOfRangeException>(() => p.InvokeRepeating("Ping", 0f, 0f));
+    }
+
+    /// <summary>
+    /// A call that ends with its object fires in the frame a routine's wait of the same length ends, and
+    /// both are dropped together when the object (or a parent) is switched off, but not when only the
+    /// behaviour is disabled.
+    /// </summary>
+    [Theory]
+    [InlineData("none", true)]
+    [InlineData("disable", true)]
+    [InlineData("self", false)]
+    [InlineData("parent", false)]
+    public void ACallThatEndsWithItsObjectKeepsARoutinesTiming(string switchedOff, bool fires)
+    {
+        var parent = new GameObject("parent");
+        var p = Probe("p");
+        p.transform.SetParent(parent.transform, keepWorld: false);
+        var timer = p.gameObject.AddComponent<Countdown>();
+        Frames(3);
+        p.InvokeWhileActive("Ping", 0.25f);
+        var routine = timer.StartCoroutine(timer.Tick(0.25f));
+        Frames(2);
+        switch (switchedOff)
+        {
+            case "disable": p.enabled = false; timer.enabled = false; break;
+            case "self": p.gameObject.SetActive(false); break;
+            case "parent": parent.SetActive(false); break;
+        }
+        if (switchedOff is "self" or "parent")
+        {
+            Frames(2);
+            (switchedOff == "self" ? p.gameObject : parent).SetActive(true);
+        }
+        Record(p, 30);
+        Assert.Equal(fires, routine.State == RoutineState.Done);
+        Assert.Equal(fires ? new[] { timer.doneAt } : Array.Empty<long>(), pingFrames.ToArray());
+        Assert.False(p.IsInvoking("Ping"));
     }
 
     [Fact]
@@ -143,6 +197,14 @@ public sealed class InvokeTests : WorldTest
     sealed class Countdown : Behaviour
     {
         public int ticks;
+        public long doneAt = -1;
+
+        public IEnumerator<Wait> Tick(float seconds)
+        {
+            yield return Wait.ForSeconds(seconds);
+            doneAt = World.Clock.frameCount;
+        }
+
         IEnumerator<Wait> Count()
         {
             for (int i = 0; i < 3; i++) { ticks++; yield return Wait.NextFrame; }

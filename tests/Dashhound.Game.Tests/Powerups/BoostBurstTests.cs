@@ -11,7 +11,7 @@ public sealed class BoostBurstTests : PowerupScene
     [Fact]
     public void Boosting_through_a_train_shows_a_burst_where_it_was_met()
     {
-        Power.StartCoroutine(Power.booster());
+        Power.booster();
         Frames(1);
         var train = world.Instantiate(TrainTemplates.Red, new Vector3(Player.transform.Position.X, 0f, DogZ + 20f), Quaternion.Identity);
         bool burst = false;

@@ -60,11 +60,17 @@ public sealed class ProtectionTests : PowerupScene
         var older = Power.currentShield!;
         Power.EnableShield();
         Frames(1);
-        Assert.True(older.IsDestroyed);
+        var point = Player.transform.FindDeep("SHIELD_POINT")!;
+        // A bubble taken down waits under the point for the next shield: only one ever shows.
+        Assert.Single(point.Children, c => c.gameObject.ActiveSelf);
+        Assert.Same(older, Power.currentShield);
         Obstacle("Train", 6f);
         Seconds(0.3f);
         Assert.False(Power.currentShield.IsAlive());
-        Assert.Empty(Player.transform.FindDeep("SHIELD_POINT")!.Children);
+        Assert.DoesNotContain(point.Children, c => c.gameObject.ActiveSelf);
+        Power.EnableShield();
+        Assert.Same(older, Power.currentShield);
+        Assert.Single(point.Children);
     }
 
     [Fact]
@@ -93,7 +99,7 @@ public sealed class ProtectionTests : PowerupScene
     [Fact]
     public void The_boost_passes_every_obstacle_for_ten_seconds_and_each_stays_passable_for_ten()
     {
-        Power.StartCoroutine(Power.booster());
+        Power.booster();
         // Spread over what the boosted dog covers in the next second and a half.
         float perSecond = Player.speed * Manager.SpeedBoostDuetoPowerup;
         var obstacles = new[] { Obstacle("Train", 0.1f * perSecond), Obstacle("SmallBarigade", 0.6f * perSecond), Obstacle("LargeBarigade", 1.2f * perSecond) };
@@ -111,7 +117,7 @@ public sealed class ProtectionTests : PowerupScene
     [Fact]
     public void A_boosted_obstacle_laid_again_before_its_pass_is_over_keeps_its_next_pass_whole()
     {
-        Power.StartCoroutine(Power.booster());
+        Power.booster();
         float perSecond = Player.speed * Manager.SpeedBoostDuetoPowerup;
         var obstacle = Obstacle("Train", 0.2f * perSecond);
         Seconds(0.5f);

@@ -65,9 +65,9 @@ public sealed class TimedPowerTests : PowerupScene
     public void Two_boosts_five_seconds_apart_end_at_the_first_ones_ten_seconds()
     {
         Bars();
-        Power.StartCoroutine(Power.booster());
+        Power.booster();
         Seconds(5f);
-        Power.StartCoroutine(Power.booster());
+        Power.booster();
         Assert.Equal(2, CountSpeedLines());
         Seconds(4.9f);
         Assert.True(Power.isBoostpower);

@@ -1,5 +1,4 @@
 using Dashhound.Engine;
-using Dashhound.Engine.Routines;
 using Dashhound.Engine.UI;
 using Dashhound.Game.Audio;
 using Dashhound.Game.Menus;
@@ -46,7 +45,8 @@ public sealed partial class GameOverPannel
         Time.timeScale = 1f;
         if (GameManager.CURRMODE != GameManager.MODE_DOUBLECOINS) Ads?.ShowInterstitial();
         popup2xLoading?.SetActive(false);
-        StartCoroutine(GoToNext());
+        // Dropped if the panel is switched off meanwhile, as the routine this replaces was.
+        InvokeWhileActive(nameof(GoToNext), LeaveSeconds);
     }
 
     /// <summary>Doubled coins for the next run, for a video; the run is left once the video is over.</summary>
@@ -59,9 +59,8 @@ public sealed partial class GameOverPannel
     /// <summary>The next-run doubling video paid out.</summary>
     public void LoadingRewardedVideoCallback() => RunLeaving.DoublingPaid(onNoButtonClicked);
 
-    IEnumerator<Wait> GoToNext()
+    public void GoToNext()
     {
-        yield return Wait.ForSeconds(LeaveSeconds);
         var canvas = gameObject.GetComponent<Canvas>();
         if (canvas != null) canvas.renderMode = RenderMode.ScreenSpaceOverlay;
         RunLeaving.IntoNextRun(World);

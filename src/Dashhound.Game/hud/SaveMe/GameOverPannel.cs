@@ -50,6 +50,11 @@ public sealed partial class GameOverPannel : BaseMenu
     public Text? bestText;
 
     Routine? countdown;
+    /// <summary>The handle every countdown runs on; <see cref="countdown"/> is cleared when one ends, this is not.</summary>
+    Routine keptCountdown;
+    CountdownSteps countdownSteps;
+    // Kept across scenes: a restart builds the panel again, and the same values come back.
+    static readonly LabelledNumber best = new("BEST "), chestCount = new("x", kept: 16);
     bool leaving;
 
     public static GameOverPannel? Instance
@@ -67,7 +72,24 @@ public sealed partial class GameOverPannel : BaseMenu
     static AdsManagerWrapper? Ads => AdsManagerWrapper.Instance;
     RunCoinLedger Ledger => RunCoinLedger.Instance ?? gameObject.AddComponent<RunCoinLedger>();
 
-    protected override void Awake() => instance = this;
+    // Made with the panel as its scene is built, so not even a scene's first crash makes them.
+    public GameOverPannel()
+    {
+        countdownSteps = new CountdownSteps(this);
+        keptCountdown = NewRoutineHandle();
+    }
+
+    protected override void Awake()
+    {
+        instance = this;
+        // The panel's delayed calls, resolved as it is built rather than at a crash.
+        PrepareInvoke(nameof(HidePopUp));
+        PrepareInvoke(nameof(PlayerSaveFunc));
+        PrepareInvoke(nameof(GoToNext));
+        PrepareInvoke(nameof(AfterHomeClicked));
+        PrepareInvoke(nameof(gameOverPannelFunc));
+        SaveClearance.Prepare();
+    }
 
     protected override void OnEnable()
     {
@@ -138,7 +160,7 @@ public sealed partial class GameOverPannel : BaseMenu
         if (run != null) run.oneTimeShowHighScoreText = false;
         var stats = Stats;
         if (stats != null && run != null && stats.HighScore < run.score) stats.HighScore = run.score;
-        if (bestText != null && stats != null) bestText.text = "BEST " + stats.HighScore;
+        if (bestText != null && stats != null) bestText.text = best.For(stats.HighScore);
         CustomAnalytics.logDesignEvent("gameovercall");
     }
 
@@ -171,32 +193,24 @@ public sealed partial class GameOverPannel : BaseMenu
             popup.BlastParticle?.SetActive(false);
         }
         ClaimChestPop_up.SetActive(unpaid > 0);
-        if (chestCountText != null) chestCountText.text = "x" + unpaid;
+        if (chestCountText != null) chestCountText.text = chestCount.For(unpaid);
     }
 
-    // Only one countdown runs: a second start (after the rate-us prompt) replaces the first.
+    // Only one countdown runs: a second start (after the rate-us prompt) replaces the first. Every start
+    // runs on the same kept handle and steps, so a crash makes no routine of its own.
     void RestartCountdown()
     {
         StopCoroutine(countdown);
-        countdown = isActiveAndEnabled ? StartCoroutine(WaitTimer()) : null;
+        if (!isActiveAndEnabled) { countdown = null; return; }
+        var steps = countdownSteps.Running ? countdownSteps = new CountdownSteps(this) : countdownSteps;
+        countdown = keptCountdown = RestartCoroutine(keptCountdown, steps.Begin());
     }
 
-    IEnumerator<Wait> WaitTimer()
+    /// <summary>The end of the five seconds with no save: the final panel, or first the best-score celebration.</summary>
+    void CountdownOver()
     {
-        if (timerText != null) timerText.gameObject.SetActive(true);
-        if (timerText != null) timerText.text = CountdownSeconds.ToString();
-        // The rest of the game over (the chest pop-up) is set up after the clock is started.
-        yield return Wait.NextFrame;
-        for (int left = CountdownSeconds; left >= 1; left--)
-        {
-            if (timerText != null) timerText.text = left.ToString();
-            if (timerRing != null) timerRing.fillAmount = left / (float)CountdownSeconds;
-            // The chest pop-up covers the offer: the clock waits until it has gone.
-            if (ChestsWaiting) yield return Wait.While(() => ChestsWaiting);
-            yield return Wait.ForSeconds(1f);
-        }
         countdown = null;
-        if (saveMeCheck) yield break;
+        if (saveMeCheck) return;
         if (timerText != null) timerText.gameObject.SetActive(false);
         var run = Run;
         var stats = Stats;
@@ -230,7 +244,7 @@ public sealed partial class GameOverPannel : BaseMenu
 
     internal static void SetText(Text? text, int value)
     {
-        if (text != null) text.text = value.ToString();
+        if (text != null) text.text = NumberText.OfMade(value);
     }
 
     public void HidePopUp() => notEnoughCoin?.SetActive(false);

@@ -20,16 +20,27 @@ public static class SaveClearance
     public static float AheadFor(float speed) => MathF.Max(Ahead, speed * ClearSeconds);
 
     static readonly string[] ObstacleTags = { "Train", "SmallBarigade", "LargeBarigade", "NewPatchHurdle" };
-    static readonly List<Collider> colliders = new();
+    // Kept and sized for a busy street, so a save makes nothing; one pair per thread, as worlds are.
+    [ThreadStatic] static List<Collider>? keptColliders;
+    [ThreadStatic] static List<GameObject>? keptTagged;
+
+    /// <summary>Makes this thread's kept lists ahead of the first save (the panel does it as it wakes).</summary>
+    public static void Prepare()
+    {
+        keptTagged ??= new List<GameObject>(256);
+        keptColliders ??= new List<Collider>(64);
+    }
 
     /// <summary>Switches off every obstacle whose colliders reach into the stretch around <paramref name="z"/>; the count.</summary>
     public static int ClearAround(World world, float z, float speed = 0f)
     {
         float ahead = AheadFor(speed);
         int cleared = 0;
+        var tagged = keptTagged ??= new List<GameObject>(256);
         for (int t = 0; t < ObstacleTags.Length; t++)
         {
-            var tagged = world.FindGameObjectsWithTag(ObstacleTags[t]);
+            tagged.Clear();
+            world.FindGameObjectsWithTag(ObstacleTags[t], tagged);
             for (int i = 0; i < tagged.Count; i++)
             {
                 var root = tagged[i];
@@ -38,11 +49,14 @@ public static class SaveClearance
                 cleared++;
             }
         }
+        tagged.Clear();
+        keptColliders?.Clear();
         return cleared;
     }
 
     static bool Reaches(GameObject root, float from, float to)
     {
+        var colliders = keptColliders ??= new List<Collider>(64);
         colliders.Clear();
         root.GetComponentsInChildren(colliders);
         if (colliders.Count == 0)

@@ -39,6 +39,8 @@ public static class PowerupEffects
         var root = new GameObject("MagnetField");
         Emitter(root, ParticleLooks.MagnetHalo);
         Emitter(root, ParticleLooks.MagnetSparks, stream: true);
+        // What ends the field with the magnet comes with every copy, so a pickup adds nothing to it.
+        root.AddComponent<LastsWhile>().enabled = false;
         return root;
     }
 
