@@ -9,9 +9,10 @@ namespace Dashhound.Engine.Animation;
 public sealed class Animator : Behaviour
 {
     // Doubles hold every int exactly, so an integer parameter never rounds the way a float would.
-    readonly Dictionary<string, double> numbers = new(StringComparer.Ordinal);
-    readonly Dictionary<string, bool> flags = new(StringComparer.Ordinal);
-    readonly HashSet<string> triggers = new(StringComparer.Ordinal);
+    // Sized for a figure's handful of parameters, so its first one set in a run allocates nothing.
+    readonly Dictionary<string, double> numbers = new(8, StringComparer.Ordinal);
+    readonly Dictionary<string, bool> flags = new(8, StringComparer.Ordinal);
+    readonly HashSet<string> triggers = new(8, StringComparer.Ordinal);
 
     /// <summary>Called after any parameter changes; content uses it to choose clips.</summary>
     public Action<Animator>? rule;

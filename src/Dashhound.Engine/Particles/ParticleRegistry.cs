@@ -10,7 +10,8 @@ namespace Dashhound.Engine.Particles;
 /// </summary>
 public sealed class ParticleRegistry
 {
-    readonly List<ParticleEmitter> emitters = new();
+    // Room for every emitter a busy run has awake at once (the dog's effects, puffs, power-ups), so none grows it.
+    readonly List<ParticleEmitter> emitters = new(128);
     readonly Dictionary<ParticlePreset, ParticleEmitter> shared = new();
     readonly World world;
 

@@ -6,7 +6,8 @@ namespace Dashhound.Engine.Physics;
 /// <summary>Trigger contacts, solids for the character controller, and raycasts.</summary>
 public sealed class PhysicsWorld
 {
-    readonly List<Collider> colliders = new();
+    // Room for the most colliders a long run has switched on at once (over 128), so a run does not grow it.
+    readonly List<Collider> colliders = new(512);
     readonly TriggerContacts contacts = new();
     readonly ControllerMover mover;
     int nextId;

@@ -45,11 +45,12 @@ internal sealed class TriggerContacts
     // Sized past the most pairs a long run holds at once (more than 64), so a run never grows them.
     readonly List<Contact> contacts = new(256);
     readonly HashSet<long> contactKeys = new(256);
-    Collider[] sweepList = new Collider[64];
+    // Sized like the contacts above: they double if a street ever needs more, but a long run does not.
+    Collider[] sweepList = new Collider[512];
     int sweepCount;
-    Found[] found = new Found[32];
+    Found[] found = new Found[64];
     int foundCount;
-    Contact[] ended = new Contact[16];
+    Contact[] ended = new Contact[64];
     int endedCount;
 
     public int ContactCount => contacts.Count;
