@@ -51,7 +51,8 @@ internal sealed class StepList
             for (int i = 0; i < n; i++)
             {
                 var b = items[i];
-                if (b == null || !b.isActiveAndEnabled) continue;
+                // A pooled copy told to start again waits for that start, as a new copy is not listed before its own.
+                if (b == null || !b.started || !b.isActiveAndEnabled) continue;
                 switch (kind)
                 {
                     case Kind.Update: b.Update(); break;

@@ -27,9 +27,12 @@ public sealed class Drive : Behaviour
         if (other.layer != DriverLayer) return;
         if (trigger && Car != null && point != null)
         {
-            var car = Instantiate(Car, point.Position, Quaternion.Identity);
+            // The scene keeps a car or two for this; one more is built when they are all out.
+            var car = Track.SpawnPool.instance is { } pool && pool.Keeps(Car)
+                ? pool.Spawn(Car, point.Position, Quaternion.Identity)
+                : Instantiate(Car, point.Position, Quaternion.Identity);
             DebugLog.Log("Checkkk");
-            Destroy(car, CarLifetime);
+            Track.SpawnPool.FinishAfter(car, CarLifetime);
         }
         trigger = false;
         // One rest at a time, counted from the latest touch: a second touch during the rest must not leave

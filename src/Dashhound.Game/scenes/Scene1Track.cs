@@ -47,7 +47,7 @@ public static class Scene1Track
         {
             foreach (var pickup in PickupTemplates.Rotation) spawns.Warm(pickup, 2);
             spawns.Warm(Powerups.Effects.PowerupEffects.BoostBurst, 6);
-            // The roadside models with nothing to set back but their look and pose; one is out at a time.
+            // The roadside models and the car a passing stretch sends; one of each is out at a time.
             foreach (var model in RoadsideTemplates.Reused) spawns.Warm(model, 1);
         });
 

@@ -27,6 +27,8 @@ public sealed class SpawnPool : Behaviour
 
     readonly Dictionary<Template, List<GameObject>> free = new();
     GameObject? holder;
+    // Pieces that end after a while (a passing car) go back in the frame a delayed destroy would take them.
+    readonly List<(GameObject piece, double due)> ending = new(4);
 
     protected override void Awake() => instance = this;
 
@@ -75,6 +77,7 @@ public sealed class SpawnPool : Behaviour
                 return copy;
             }
             mark?.pose.Restore();
+            PoolSetBack.Apply(copy);
             copy.transform.Position = position;
             copy.transform.Rotation = rotation;
             copy.SetActive(true);
@@ -103,6 +106,32 @@ public sealed class SpawnPool : Behaviour
         StopCalls(piece.transform);
         piece.SetActive(false);
         pool.FreeOf(mark.template).Add(piece);
+    }
+
+    /// <summary>Ends <paramref name="piece"/> after <paramref name="delay"/> seconds, as a delayed destroy would.</summary>
+    public static void FinishAfter(GameObject piece, float delay)
+    {
+        var pool = instance;
+        if (piece.GetComponent<SpawnedFrom>() == null || pool == null || !pool.IsAlive())
+        {
+            Destroy(piece, delay);
+            return;
+        }
+        pool.ending.Add((piece, pool.World.Clock.time + Math.Max(0f, delay)));
+    }
+
+    // After the frame's movement and contacts, as the end-of-frame removal of a destroyed copy.
+    protected override void LateUpdate()
+    {
+        if (ending.Count == 0) return;
+        double now = World.Clock.time;
+        for (int i = ending.Count - 1; i >= 0; i--)
+        {
+            var (piece, due) = ending[i];
+            if (now + Engine.Timing.GameClock.Epsilon < due) continue;
+            ending.RemoveAt(i);
+            if (piece.IsAlive()) Finish(piece);
+        }
     }
 
     static SpawnedFrom Mark(GameObject copy, Template template)

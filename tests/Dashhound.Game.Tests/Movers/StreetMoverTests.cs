@@ -23,12 +23,19 @@ public sealed class StreetMoverTests : RunScene
         Scene1Track.UseEmptyBlocks(world);
         StartRun();
         var zone = SpawnRoadside(PassingCar.Template, ahead: 40f);
+        // Every car that comes out, when, how far behind the camera, and when it went (a kept car comes out again).
         var cars = new List<(GameObject car, double at, float behindCamera)>();
+        var gone = new Dictionary<int, double>();
+        var outNow = new List<GameObject>();
         void Watch()
         {
-            foreach (var c in world.FindObjectsOfType<SimpleTranslation>())
-                if (!cars.Exists(k => k.car == c.gameObject))
-                    cars.Add((c.gameObject, world.Clock.time, CameraObject.transform.Position.Z - c.transform.Position.Z));
+            var seen = world.FindObjectsOfType<SimpleTranslation>().ConvertAll(c => c.gameObject);
+            foreach (var car in seen)
+                if (!outNow.Contains(car))
+                    cars.Add((car, world.Clock.time, CameraObject.transform.Position.Z - car.transform.Position.Z));
+            foreach (var car in outNow)
+                if (!seen.Contains(car)) gone[cars.FindLastIndex(k => k.car == car)] = world.Clock.time;
+            outNow = seen;
         }
         void Place(float ahead) =>
             zone.transform.Position = new Vector3(0f, HudController.SpawnHeight, Player.transform.Position.Z + ahead);
@@ -51,17 +58,16 @@ public sealed class StreetMoverTests : RunScene
         Assert.True(cars[1].at - cars[0].at >= 2.0, $"cars {cars[1].at - cars[0].at:0.00} s apart");
 
         // The first car set off behind the camera, in the gap right of the middle lane, and overtook the dog.
-        var first = cars[0];
-        Assert.False(first.car.IsAlive());
+        Assert.InRange(gone[0] - cars[0].at, Drive.CarLifetime - 0.01, Drive.CarLifetime + 0.02);
         var second = cars[1].car;
         Assert.Equal(PassingCar.GapX, second.transform.Position.X, 3);
         Assert.True(cars[1].behindCamera > 0f, $"the car was first seen {-cars[1].behindCamera:0.0} ahead of the camera");
         double due = cars[1].at + Drive.CarLifetime;
         while (world.Clock.time < due - 0.1) Frames(1);
-        Assert.True(second.IsAlive());
+        Assert.True(second.ActiveInHierarchy);
         Assert.True(second.transform.Position.Z > Player.transform.Position.Z + 50f, "the car has overtaken the dog");
         while (world.Clock.time < due + 0.05) Frames(1);
-        Assert.False(second.IsAlive());
+        Assert.False(second.ActiveInHierarchy);
     }
 
     static GameObject Swinger(Vector3 at, float angle, out TranslationScript swing, out ShapeRenderer shape)

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Dashhound.Engine.Core;
+using Dashhound.Game.Runner;
 using Dashhound.Game.Runner.Movers;
+using Dashhound.Game.Scenes;
+using Dashhound.Game.Tests.Support;
 using Dashhound.Game.Track;
 using Dashhound.Game.Track.Content;
 using Dashhound.Game.Tests.Powerups;
@@ -8,12 +11,12 @@ using Dashhound.Game.Tests.Powerups;
 namespace Dashhound.Game.Tests.Track;
 
 /// <summary>
-/// The arches, the windmill and the swinging sign come from the spawn pool: one the camera passed must come out again with
-/// the look of the round it is laid in and turn exactly as a never-used copy does.
+/// The roadside models come from the spawn pool: one the camera passed must come out again with the look of the round it
+/// is laid in and turn, gallop or trot exactly as a never-used copy does; so must the car a passing stretch sends.
 /// </summary>
 public sealed class RoadsideReuseTests : PowerupScene
 {
-    public static TheoryData<string> Kept => new() { "BannerArch", "FlagArch", "Windmill", "SwingingSign" };
+    public static TheoryData<string> Kept => new() { "BannerArch", "FlagArch", "Windmill", "SwingingSign", "CrossingCow", "TrottingDog", "PassingCar" };
 
     static Template Named(string name) => RoadsideTemplates.Reused.Single(t => t.Name == name);
 
@@ -51,6 +54,43 @@ public sealed class RoadsideReuseTests : PowerupScene
             for (int k = 0; k < a.Count; k++) if (a[k] != b[k]) Assert.Fail($"frame {frame} piece {k}: {a[k]} vs {b[k]}");
         }
         Assert.True(again.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_car_sent_again_drives_as_a_never_used_one()
+    {
+        Scene1Track.UseEmptyBlocks(World.Current!);
+        var pool = SpawnPool.instance!;
+        List<GameObject> Cars() => World.Current!.FindObjectsOfType<SimpleTranslation>().ConvertAll(c => c.gameObject);
+        void SendCars(int stretches)
+        {
+            var zones = new List<GameObject>();
+            for (int i = 0; i < stretches; i++)
+                zones.Add(pool.Spawn(PassingCar.Template, new Vector3(0f, -1.2f, DogZ + 3f), Quaternion.Identity));
+            StepUntil(() => Cars().Count == stretches, 30);
+            // A stretch is done with once its car is off; it goes back as the camera passes it.
+            foreach (var zone in zones) zone.transform.Position = CameraObject.transform.Position + new Vector3(0f, 0f, -30f);
+        }
+
+        SendCars(1);
+        var first = Assert.Single(Cars());
+        Assert.Equal(0, pool.FreeCount(PassingCar.Car));
+        Seconds(Drive.CarLifetime + 0.1f);
+        Assert.False(first.ActiveSelf);
+        Assert.Equal(1, pool.FreeCount(PassingCar.Car));
+
+        // Two stretches side by side, run through in the same frame: one sends the kept car, the other builds
+        // one, as every stretch did before the pool kept them.
+        SendCars(2);
+        var cars = Cars();
+        var again = Assert.Single(cars, c => c == first);
+        var fresh = Assert.Single(cars, c => c != first);
+        for (int frame = 0; frame < 50; frame++)
+        {
+            Assert.Equal(TreePoses.Of(fresh), TreePoses.Of(again));
+            Assert.Equal(fresh.transform.Position, again.transform.Position);
+            Frames(1);
+        }
     }
 
     [Fact]

@@ -72,10 +72,12 @@ public static class CarModel
 }
 
 /// <summary>A toy's bounce: the body bobs and rolls a little on its wheels while the car is out.</summary>
-public sealed class CarBounce : Behaviour
+public sealed class CarBounce : Behaviour, Track.IPoolSetBack
 {
     public Transform body = null!;
     float clock;
+
+    public void SetBack() => clock = 0f;
 
     protected override void LateUpdate()
     {

@@ -8,7 +8,7 @@ namespace Dashhound.Game.Runner.Models;
 /// A new clip fades in from the pose actually on screen at that moment, so a move that interrupts another,
 /// or a clip restarted while it plays, never pops.
 /// </summary>
-public sealed class DogPose : Behaviour
+public sealed class DogPose : Behaviour, Track.IPoolSetBack
 {
     public AnimationComponent animation = null!;
     public QuadrupedRig rig = null!;
@@ -24,6 +24,15 @@ public sealed class DogPose : Behaviour
     public Pose Shown => shown;
 
     protected override void Start() => LateUpdate();
+
+    /// <summary>As built: standing, its clock at zero, with no clip seen yet to fade from.</summary>
+    public void SetBack()
+    {
+        shown = Pose.Stand;
+        from = Pose.Stand;
+        fade.Reset();
+        clock = 0f;
+    }
 
     protected override void LateUpdate()
     {

@@ -33,10 +33,9 @@ public sealed class KickedCatFlight : Behaviour, Track.IPoolSetBack
         }
     }
 
-    /// <summary>Sitting again, as built, with no clip started.</summary>
+    /// <summary>Sitting again, as built.</summary>
     public void SetBack()
     {
-        animation.Rewind();
         if (body == null) return;
         body.LocalPosition = rest;
         // Set only when turned: setting a turn normalises it, and an untouched cat keeps its exact one.

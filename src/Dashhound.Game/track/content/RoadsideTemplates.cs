@@ -22,12 +22,16 @@ public static class RoadsideTemplates
     };
 
     /// <summary>
-    /// The roadside models the spawn pool keeps: a start sets everything of theirs back (look, pose, a
-    /// stateless spin, the sign's swing). The other movers keep state of their own (gait and rig, a car to
-    /// send) and are built each time.
+    /// The roadside models the spawn pool keeps, every one of the rotation: a start sets back their look,
+    /// spin and swing, and the figures' gait, rig and bounce are set back before they come out again.
+    /// The passing car is kept too, for the stretch of road that sends it.
     /// </summary>
     public static readonly Template[] Reused =
-        { Models[0], Models[1], Runner.Movers.Windmill.Template, Runner.Movers.SwingingSign.Template };
+    {
+        Models[0], Models[1], Runner.Movers.Windmill.Template, Runner.Movers.SwingingSign.Template,
+        Runner.Movers.CrossingCow.Template, Runner.Movers.TrottingDog.Template, Runner.Movers.PassingCar.Template,
+        Runner.Movers.PassingCar.Car,
+    };
 
     static GameObject Arch(string name, int kind)
     {
