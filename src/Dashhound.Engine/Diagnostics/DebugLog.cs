@@ -10,7 +10,9 @@ namespace Dashhound.Engine.Diagnostics;
 public static class DebugLog
 {
     const int Capacity = 512;
-    static readonly char[]?[] ring = new char[Capacity][];
+    // Every slot made at once with room for an ordinary line, so the first lines of play do not make them.
+    const int SlotChars = 128;
+    static readonly char[][] ring = MakeSlots();
     static readonly int[] lengths = new int[Capacity];
     static int next;
     static int count;
@@ -72,7 +74,7 @@ public static class DebugLog
         lock (gate)
         {
             ref var slot = ref ring[next];
-            if (slot == null || slot.Length < line.Length) slot = new char[Math.Max(line.Length, 96)];
+            if (slot.Length < line.Length) slot = new char[line.Length];
             line.CopyTo(slot);
             lengths[next] = line.Length;
             next = (next + 1) % Capacity;
@@ -80,6 +82,13 @@ public static class DebugLog
         }
         LineSink?.Invoke(line);
         Sink?.Invoke(asString ?? line.ToString());
+    }
+
+    static char[][] MakeSlots()
+    {
+        var slots = new char[Capacity][];
+        for (int i = 0; i < Capacity; i++) slots[i] = new char[SlotChars];
+        return slots;
     }
 
     /// <summary>Most recent lines, oldest first.</summary>
@@ -92,7 +101,7 @@ public static class DebugLog
             for (int i = 0; i < count; i++)
             {
                 int at = (start + i) % Capacity;
-                list.Add(new string(ring[at]!, 0, lengths[at]));
+                list.Add(new string(ring[at], 0, lengths[at]));
             }
             return list;
         }

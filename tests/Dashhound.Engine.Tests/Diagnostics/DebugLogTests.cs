@@ -35,9 +35,9 @@ public sealed class DebugLogTests
     }
 
     [Fact]
-    public void A_line_logged_during_play_allocates_nothing_once_the_ring_has_gone_round()
+    public void A_line_logged_during_play_allocates_nothing()
     {
-        for (int i = 0; i < 600; i++) DebugLog.Log($"warming the ring {i}");
+        DebugLog.Log($"warming {0}");
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 600; i++)
         {
