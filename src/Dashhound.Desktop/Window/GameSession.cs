@@ -41,6 +41,7 @@ public sealed class GameSession : IDisposable
     public ScriptRunner? Script { get; }
     public int StartScene { get; }
     public long FramesRun { get; private set; }
+    const int LearnTypesAfterFrames = 30;
 
     /// <summary>The game's own quit (the exit popup's yes); the window ends its loop after the frame.</summary>
     public Engine.Services.QuitFlag QuitControl { get; } = new();
@@ -76,6 +77,8 @@ public sealed class GameSession : IDisposable
         Script?.BeforeFrame(World);
         World.Step(FrameDelta(realFrameSeconds));
         FramesRun++;
+        // Once the first screen is up, a worker learns the behaviour types the rest of the game will start.
+        if (FramesRun == LearnTypesAfterFrames) Task.Run(static () => BehaviourTypes.Learn(typeof(Game.Scenes.Scene1).Assembly));
     }
 
     /// <summary>The game hears that it is closing (and banks a run's coins) before the world and the store go.</summary>

@@ -10,6 +10,9 @@ internal sealed class BehaviourTypeInfo
 
     public bool HasUpdate, HasLateUpdate, HasFixedUpdate;
 
+    /// <summary>True once the type's steps are known (tests).</summary>
+    public static bool Known(Type t) => cache.ContainsKey(t);
+
     public static BehaviourTypeInfo Of(Type t) => cache.GetOrAdd(t, static type => new BehaviourTypeInfo
     {
         HasUpdate = Overrides(type, "Update"),
