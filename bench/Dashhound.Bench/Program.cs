@@ -28,11 +28,12 @@ if (args.Length > 0 && args[0] == "--kill-series")
         longest != null ? double.Parse(longest, System.Globalization.CultureInfo.InvariantCulture) : 14);
 }
 
-// "--restarts [MINUTES]": scene 1 over a long stretch of play with crashes, saves and restarts (default 10 minutes).
+// "--restarts [MINUTES] [--file-store]": scene 1 over a long stretch of play with crashes, saves and restarts (default 10 minutes),
+// with the saved data in memory or, with "--file-store", in a store file as on a player's machine.
 if (args.Length > 0 && args[0] == "--restarts")
 {
     Scene1Restarts.Run(seed: 11, args.Length > 1 && !args[1].StartsWith("--") ? float.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 10f,
-        args.Contains("--allocations"));
+        args.Contains("--allocations"), fileStore: args.Contains("--file-store"));
     return 0;
 }
 

@@ -45,10 +45,25 @@ static class Scene1Restarts
               $"median {Percentiles.Of(ms.ToArray(), 0.5):F3} ms";
     }
 
-    public static void Run(int seed, float minutes, bool sampleAllocations)
+    public static void Run(int seed, float minutes, bool sampleAllocations, bool fileStore = false)
+    {
+        // With the store file the game writes on a player's machine (every banking, save and run row goes
+        // to it on the main thread, inside the frame), rather than the store in memory.
+        string? folder = fileStore ? Directory.CreateTempSubdirectory("dashhound-restarts-").FullName : null;
+        try { Run(seed, minutes, sampleAllocations, folder); }
+        finally { if (folder != null) Directory.Delete(folder, recursive: true); }
+    }
+
+    static void Run(int seed, float minutes, bool sampleAllocations, string? folder)
     {
         DebugLog.Clear();
-        using var world = new World(seed: seed);
+        using var file = folder != null ? new Dashhound.Engine.Storage.SqliteKeyValueStore(Path.Combine(folder, Dashhound.Engine.Storage.SqliteKeyValueStore.FileName)) : null;
+        using var world = new World(file, seed: seed);
+        if (file != null)
+        {
+            world.Services.Set(file.RunHistory);
+            Console.WriteLine($"saved data: the store file in {folder}");
+        }
         world.Scenes.Register(Scene1.Index, Scene1.Build);
         var (bot, botMeter) = BotMeter.Attach(world);
         bool loaded = false;

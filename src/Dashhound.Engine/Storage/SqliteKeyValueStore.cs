@@ -223,6 +223,7 @@ public sealed class SqliteKeyValueStore : MemoryKeyValueStore, IDisposable
         deleteAll?.Dispose();
         upsert = null;
         delete = deleteAll = null;
+        (RunHistory as IDisposable)?.Dispose();
         // Closing the last connection checkpoints the log into the main file and removes it.
         connection?.Dispose();
         connection = null;

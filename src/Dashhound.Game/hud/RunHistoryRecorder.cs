@@ -38,21 +38,22 @@ public sealed class RunHistoryRecorder : Behaviour
     /// <summary>The player left the run from the pause menu.</summary>
     public static void LeftRun() => Current?.Save(LeftCause);
 
+    // One row, filled again at each game over of the run: the history writes it (or keeps its own copy).
+    readonly RunRecord row = new();
+
     void Save(string? endedBy)
     {
         var run = GamePlayGUI.instance;
         if (run == null) return;
         var stats = GameManager.Instance?.gameStats;
-        rowId = HistoryOf(World).Save(new RunRecord
-        {
-            Id = rowId,
-            PlayedAt = World.WallClock.Now,
-            Score = run.score,
-            Coins = run.coinsCollected,
-            // The score of a run is the distance it covered, in whole units.
-            Distance = run.score,
-            Dog = stats?.PlayerSelect ?? 0,
-            EndedBy = endedBy ?? (cause.Length > 0 ? cause : "crash"),
-        });
+        row.Id = rowId;
+        row.PlayedAt = World.WallClock.Now;
+        row.Score = run.score;
+        row.Coins = run.coinsCollected;
+        // The score of a run is the distance it covered, in whole units.
+        row.Distance = run.score;
+        row.Dog = stats?.PlayerSelect ?? 0;
+        row.EndedBy = endedBy ?? (cause.Length > 0 ? cause : "crash");
+        rowId = HistoryOf(World).Save(row);
     }
 }

@@ -9,7 +9,8 @@ public sealed class MemoryRunHistory : IRunHistory
     public long Save(RunRecord run)
     {
         int at = run.Id == 0 ? -1 : runs.FindIndex(r => r.Id == run.Id);
-        if (at >= 0) { runs[at] = run; return run.Id; }
+        // A copy: the caller may fill the same row again for its next save.
+        if (at >= 0) { runs[at] = run with { }; return run.Id; }
         var stored = run with { Id = nextId++ };
         runs.Add(stored);
         return stored.Id;

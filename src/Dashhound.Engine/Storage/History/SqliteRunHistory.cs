@@ -8,7 +8,7 @@ namespace Dashhound.Engine.Storage.History;
 /// The run history in its own table of the store file, on the store's connection. A failing query is
 /// logged and answered with nothing: a lost history line must never stop the game.
 /// </summary>
-public sealed class SqliteRunHistory : IRunHistory
+public sealed class SqliteRunHistory : IRunHistory, IDisposable
 {
     public const string Family = "run_history";
     public const string Table = "run_history";
@@ -25,6 +25,9 @@ public sealed class SqliteRunHistory : IRunHistory
 
     readonly SqliteConnection connection;
     readonly bool readOnly;
+    // Made at the first save (after the table is there); a locked file is waited for as the store's own writes wait.
+    RunRowWrite? write;
+    const int WaitSeconds = 5;
 
     SqliteRunHistory(SqliteConnection connection, bool readOnly)
     {
@@ -63,18 +66,10 @@ public sealed class SqliteRunHistory : IRunHistory
         if (readOnly) return run.Id;
         try
         {
-            using var cmd = connection.CreateCommand();
-            cmd.CommandText = run.Id == 0
-                ? $"INSERT INTO {Table} (played_at, score, coins, distance, dog, ended_by) VALUES ($at, $score, $coins, $distance, $dog, $ended); SELECT last_insert_rowid()"
-                : $"UPDATE {Table} SET played_at = $at, score = $score, coins = $coins, distance = $distance, dog = $dog, ended_by = $ended WHERE id = $id; SELECT $id";
-            cmd.Parameters.AddWithValue("$at", run.PlayedAt.ToString(DateFormat, CultureInfo.InvariantCulture));
-            cmd.Parameters.AddWithValue("$score", run.Score);
-            cmd.Parameters.AddWithValue("$coins", run.Coins);
-            cmd.Parameters.AddWithValue("$distance", run.Distance);
-            cmd.Parameters.AddWithValue("$dog", run.Dog);
-            cmd.Parameters.AddWithValue("$ended", run.EndedBy ?? "");
-            cmd.Parameters.AddWithValue("$id", run.Id);
-            return cmd.ExecuteScalar() is long id ? id : 0;
+            write ??= new RunRowWrite(connection, Table, WaitSeconds);
+            var (id, problem) = write.Write(run, DateFormat);
+            if (problem != null) DebugLog.Error("run history: a run was not saved: " + problem);
+            return id;
         }
         catch (SqliteException e)
         {
@@ -124,6 +119,13 @@ public sealed class SqliteRunHistory : IRunHistory
         {
             DebugLog.Error("run history: the runs cannot be erased: " + e.Message);
         }
+    }
+
+    /// <summary>Lets its prepared statements go; the store does it before it closes the connection.</summary>
+    public void Dispose()
+    {
+        write?.Dispose();
+        write = null;
     }
 
     IReadOnlyList<RunRecord> Query(string sql, int count)

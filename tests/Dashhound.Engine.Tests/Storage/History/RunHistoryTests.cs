@@ -90,4 +90,43 @@ public sealed class RunHistoryTests
         h.Clear();
         Assert.Equal(new RunTotals(0, 0, 0, null), h.Totals());
     }
+
+    /// <summary>
+    /// The run's recorder fills one row again at each game over: every save keeps what it was given then,
+    /// whether the row goes to a new id or back to its own, inside a grouped write or not, and the file
+    /// reads the same after it is opened again (date to the second, a cause outside plain letters).
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Histories))]
+    public void A_row_filled_again_for_each_save_keeps_each_save_as_it_was(string kind)
+    {
+        using var folder = new TempFolder();
+        var store = kind == "file" ? folder.Open() : null;
+        var h = store?.RunHistory ?? new MemoryRunHistory();
+        var row = Run(100, dog: 1, coins: 7);
+        long first = h.Save(row);
+        row.Id = first;
+        row.Score = row.Distance = 250;
+        row.EndedBy = "Zug über Brücke";
+        row.PlayedAt = new DateTime(2026, 12, 25, 3, 4, 5);
+        using (store?.WriteTogether()) Assert.Equal(first, h.Save(row));
+        row.Id = 0;
+        row.Score = row.Distance = 30;
+        row.EndedBy = "left";
+        long second = h.Save(row);
+        row.Score = 999;
+        Assert.NotEqual(first, second);
+
+        if (store != null)
+        {
+            store.Dispose();
+            store = folder.Open();
+            h = store.RunHistory;
+        }
+        var runs = h.Latest(5);
+        Assert.Equal(new[] { (first, 250, "Zug über Brücke"), (second, 30, "left") }, runs.Select(r => (r.Id, r.Score, r.EndedBy)).ToArray());
+        Assert.Equal(new DateTime(2026, 12, 25, 3, 4, 5), runs[0].PlayedAt);
+        Assert.Equal(new RunTotals(2, 14, 280, 1), h.Totals());
+        store?.Dispose();
+    }
 }
