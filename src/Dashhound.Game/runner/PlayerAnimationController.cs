@@ -4,6 +4,7 @@ using Dashhound.Engine.Routines;
 using Dashhound.Game.Audio;
 using Dashhound.Game.Hud;
 using Dashhound.Game.Powerups;
+using Dashhound.Game.Powerups.Effects;
 
 namespace Dashhound.Game.Runner;
 
@@ -25,6 +26,7 @@ public sealed class PlayerAnimationController : Behaviour
         instance = this;
         // Every lane change and landing asks for this by name; resolved now rather than in the run.
         PrepareInvoke(nameof(PlayRunAnimation));
+        PrepareInvoke(nameof(IntroOver));
     }
 
     protected override void OnDestroy()
@@ -32,18 +34,38 @@ public sealed class PlayerAnimationController : Behaviour
         if (instance == this) instance = null;
     }
 
-    protected override void Start() => StartCoroutine(Intro());
-
-    IEnumerator<Wait> Intro()
+    // The intro is a delayed call rather than a routine: it comes once per scene, in the frame the dog first
+    // shows, which for a restart is the new scene's first frame. Like the routine it was, it ends if the dog
+    // is taken off stage before it is over.
+    protected override void Start()
     {
         SoundFxManager.instance?.OnLanding?.Play();
         var player = PlayerScript.instance;
         if (player?.Landing_Particle != null && player.midpoint != null && player.playerFBX != null)
-            Instantiate(player.Landing_Particle, player.midpoint.Position, Quaternion.Identity, player.playerFBX.transform);
-        yield return Wait.ForSeconds(IntroSeconds);
-        // Runs whether or not play has begun: the dog is shown already trotting on the spot.
-        PlayerScript.instance?.PlayOnModel("Run");
+            Land(player.Landing_Particle, player.midpoint.Position, player.playerFBX.transform, player.transform);
+        InvokeWhileActive(nameof(IntroOver), IntroSeconds);
     }
+
+    /// <summary>
+    /// The landing dust on the chosen dog: the copy the scene's warm-up left asleep under the dog
+    /// (<paramref name="waiting"/>), or a new one. Either wakes here, as a new copy would at the end of its build.
+    /// </summary>
+    static void Land(Template dust, Vector3 at, Transform dog, Transform waiting)
+    {
+        var copy = EffectRecycler.Take(dust, waiting);
+        if (copy == null)
+        {
+            Instantiate(dust, at, Quaternion.Identity, dog);
+            return;
+        }
+        copy.transform.SetParent(dog, keepWorld: false);
+        copy.transform.Position = at;
+        copy.transform.Rotation = Quaternion.Identity;
+        copy.SetActive(true);
+    }
+
+    // Runs whether or not play has begun: the dog is shown already trotting on the spot.
+    public void IntroOver() => PlayerScript.instance?.PlayOnModel("Run");
 
     public void PlayRunAnimation()
     {

@@ -74,6 +74,8 @@ public static class Scene1
             Warm(player.jumpParticle, player.transform, 2);
             Warm(player.skiddingParticle, player.transform, 2);
             Warm(player.sideTurnParticle, player.transform, 3);
+            // The landing dust of the dog's first appearance, moved onto the chosen dog when it lands.
+            Warm(player.Landing_Particle, player.transform, 1);
             Warm(player.Hit_Particle, player.transform, 2);
             // A boost's speed lines (two pickups can overlap) and the one shield bubble.
             Warm(player.Speedup_Particles, (player.SelectedModel() ?? player.playerFBX)?.transform ?? player.transform, 2);

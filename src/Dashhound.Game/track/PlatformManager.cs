@@ -21,7 +21,7 @@ public sealed class PlatformManager : Behaviour
     public Vector3 startPos;
     public Template[] platform = Array.Empty<Template>();
     public Vector3 spawnPoint;
-    public List<GameObject> platformArrayList = new();
+    public List<GameObject> platformArrayList = new(8);
     public int minNoOfPlatform = 4;
     public int Count;
 
@@ -29,6 +29,8 @@ public sealed class PlatformManager : Behaviour
     // so the start of a run (and of every restart, which builds the scene again) builds no street.
     readonly List<GameObject> spares = new();
     GameObject? spareHolder;
+    // The laying routine's steps, made with the spares: a restart's run starts in the new scene's first frame.
+    IEnumerator<Wait>? laying;
 
     /// <summary>Builds the segments the next run lays first, asleep until it takes them.</summary>
     public void Warm()
@@ -42,6 +44,8 @@ public sealed class PlatformManager : Behaviour
             PoolWarmth.Prepare(segment);
             spares.Add(segment);
         }
+        platformArrayList.EnsureCapacity(minNoOfPlatform);
+        laying ??= LayInitialSegments();
     }
 
     protected override void Awake() => instance = this;
@@ -53,9 +57,11 @@ public sealed class PlatformManager : Behaviour
 
     public void gameStartFunction()
     {
-        platformArrayList = new List<GameObject>();
+        platformArrayList.Clear();
         spawnPoint = startPos;
-        StartCoroutine(LayInitialSegments());
+        var steps = laying ?? LayInitialSegments();
+        laying = null;
+        StartCoroutine(steps);
     }
 
     IEnumerator<Wait> LayInitialSegments()

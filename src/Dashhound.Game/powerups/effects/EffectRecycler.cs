@@ -17,12 +17,9 @@ public static class EffectRecycler
 {
     public static GameObject Spawn(Template template, Vector3 position, Transform parent)
     {
-        for (int i = 0; i < parent.childCount; i++)
+        var child = Take(template, parent);
+        if (child != null)
         {
-            var child = parent.GetChild(i).gameObject;
-            if (child.ActiveSelf || !child.IsAlive()) continue;
-            var mark = child.GetComponent<RecycledEffect>();
-            if (mark == null || mark.template != template) continue;
             child.transform.Position = position;
             child.transform.Rotation = Quaternion.Identity;
             child.SetActive(true);
@@ -31,6 +28,18 @@ public static class EffectRecycler
         var copy = Behaviour.Instantiate(template, position, Quaternion.Identity, parent);
         copy.AddComponent<RecycledEffect>().template = template;
         return copy;
+    }
+
+    /// <summary>A copy of <paramref name="template"/> waiting asleep under <paramref name="parent"/>, or null; it is left asleep.</summary>
+    public static GameObject? Take(Template template, Transform parent)
+    {
+        for (int i = 0; i < parent.childCount; i++)
+        {
+            var child = parent.GetChild(i).gameObject;
+            if (child.ActiveSelf || !child.IsAlive()) continue;
+            if (child.GetComponent<RecycledEffect>() is { } mark && mark.template == template) return child;
+        }
+        return null;
     }
 
     /// <summary>
