@@ -39,6 +39,20 @@ public static class PersistentServices
         return manager;
     }
 
+    /// <summary>
+    /// What the ads show and write later, made ahead: the house ads' banners and full-screen cards (once
+    /// for the process: they survive every load) and each ad kind's log lines.
+    /// </summary>
+    public static void Warm(World world)
+    {
+        if (world.Services.Get<IAdService>() is HouseAdService house)
+        {
+            house.WarmStrips();
+            house.WarmOverlays();
+        }
+        AdsManagerWrapper.Instance?.WarmLogLines();
+    }
+
     static T Kind<T>(GameObject manager, AdKind kind, AdSettings settings) where T : AdUnitComponent, new()
     {
         var component = new GameObject(kind.ToString(), manager).AddComponent<T>();

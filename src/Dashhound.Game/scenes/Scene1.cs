@@ -60,6 +60,7 @@ public static class Scene1
         WarmEmitters(world);
         var warmup = SceneWarmup.For(world);
         warmup.Add(() => WarmEffects(world));
+        warmup.Add(() => PersistentServices.Warm(world));
         if (SceneWarmup.LoadingForRestart(world)) warmup.RunNow();
     }
 

@@ -46,6 +46,9 @@ public abstract class AdUnitComponent : Behaviour
 
     protected abstract void Reload();
 
+    /// <summary>Makes the kind's log lines for every id ahead of its loads.</summary>
+    internal virtual void WarmLogLines() { }
+
     protected static void Log(string line)
     {
         var manager = AdsManagerWrapper.Instance;

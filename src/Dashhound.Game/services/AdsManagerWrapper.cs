@@ -176,6 +176,16 @@ public sealed class AdsManagerWrapper : Behaviour
         if (InitSucceded) _appOpen.ShowAd();
     }
 
+    /// <summary>Makes every ad kind's load and answer lines now, for each of its ids.</summary>
+    public void WarmLogLines()
+    {
+        _inter.WarmLogLines();
+        _rewarded.WarmLogLines();
+        _banner.WarmLogLines();
+        _rectBanner.WarmLogLines();
+        _adaptiveBanner.WarmLogLines();
+    }
+
     public void Log(string text)
     {
         DebugLog.Log(text);

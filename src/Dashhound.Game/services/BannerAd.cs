@@ -16,6 +16,11 @@ public sealed class BannerAd : AdUnitComponent
     public bool isAdaptiveAd;
     public AdSize adaptiveSize;
 
+    readonly NumberedLogLine loadingLine = new(" Loading with ID Number"), loadedLine = new(" Loaded with ID Number");
+    readonly NamedLogLine failedLine = new(" Failed to Load");
+    Action? onLoaded;
+    Action<AdError>? onFailed;
+
     public void ShowAd(AdPosition position, AdSize size)
     {
         if (AdLoading) return;
@@ -32,29 +37,39 @@ public sealed class BannerAd : AdUnitComponent
         DropView();
         var id = CurrentId();
         if (id == null) return;
-        Log(gameObject.name + " Loading with ID Number" + AdCount);
+        Log(loadingLine.Of(gameObject.name, AdCount));
         var size = BannerSize;
         if (isAdaptiveAd) size = adaptiveSize = Service.AnchoredAdaptiveSize(AdSize.FullWidth);
         AdView = Service.CreateBanner(id, size, BannerPos);
-        AdView.OnAdFailedToLoad += AdFailedtoLoad;
-        AdView.OnAdLoaded += AdLoaded;
+        AdView.OnAdFailedToLoad += onFailed ??= AdFailedtoLoad;
+        AdView.OnAdLoaded += onLoaded ??= AdLoaded;
         AdView.LoadAd(AdRequest.Plain);
     }
 
     protected override void Reload() => LoadAd();
 
+    internal override void WarmLogLines()
+    {
+        for (int i = 0; i < AdUnitID.Count; i++)
+        {
+            loadingLine.Of(gameObject.name, i);
+            loadedLine.Of(gameObject.name, i);
+        }
+        failedLine.Of(gameObject.name);
+    }
+
     void DropView()
     {
         if (AdView == null) return;
-        AdView.OnAdFailedToLoad -= AdFailedtoLoad;
-        AdView.OnAdLoaded -= AdLoaded;
+        AdView.OnAdFailedToLoad -= onFailed;
+        AdView.OnAdLoaded -= onLoaded;
         AdView.Destroy();
         AdView = null;
     }
 
     public void AdLoaded()
     {
-        Log(gameObject.name + " Loaded with ID Number" + AdCount);
+        Log(loadedLine.Of(gameObject.name, AdCount));
         if (!AdHideCalled) return;
         AdLoading = false;
         DropView();
@@ -62,8 +77,8 @@ public sealed class BannerAd : AdUnitComponent
 
     public void AdFailedtoLoad(AdError error)
     {
-        if (AdCount >= AdUnitID.Count - 1 && AdView != null) AdView.OnAdFailedToLoad -= AdFailedtoLoad;
-        FallThrough(gameObject.name + " Failed to Load");
+        if (AdCount >= AdUnitID.Count - 1 && AdView != null) AdView.OnAdFailedToLoad -= onFailed;
+        FallThrough(failedLine.Of(gameObject.name));
     }
 
     public void HideAd()

@@ -7,16 +7,32 @@ namespace Dashhound.Game.Services;
 /// <summary>Named progress events. Analytics must never break the game, so every failure is logged and swallowed.</summary>
 public static class CustomAnalytics
 {
+    // Past this many counted names (they grow without end) a name is made each time.
+    const int KeptNames = 256;
+    static readonly Dictionary<(int, string), string> counted = new(64);
+
     public static void logDesignEvent(string name)
     {
         try
         {
             World.Current?.Services.Get<IAnalyticsService>()?.LogEvent(name);
-            DebugLog.Log("Analytics: " + name);
+            DebugLog.Log($"Analytics: {name}");
         }
         catch (Exception e)
         {
             DebugLog.Log("Analytics: Error in Analytics: " + e.Message);
+        }
+    }
+
+    /// <summary>The name of an event that carries a count in front ("3_time_..."), made once per count.</summary>
+    public static string Counted(int count, string words)
+    {
+        lock (counted)
+        {
+            if (counted.TryGetValue((count, words), out var name)) return name;
+            name = count + words;
+            if (counted.Count < KeptNames) counted[(count, words)] = name;
+            return name;
         }
     }
 }

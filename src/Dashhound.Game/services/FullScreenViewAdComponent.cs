@@ -10,6 +10,11 @@ public abstract class FullScreenViewAdComponent<TView> : FullScreenAdComponent w
 {
     public TView? AdView;
 
+    readonly NumberedLogLine loadingLine = new(" Loading with ID Number"), loadedLine = new(" Loaded with ID Number");
+    readonly NamedLogLine failedLine = new(" Failed to Load");
+    Action? onClosed, onLoaded;
+    Action<AdError>? onFailed;
+
     /// <summary>The word this kind's log lines start with.</summary>
     protected abstract string LogName { get; }
 
@@ -21,23 +26,33 @@ public abstract class FullScreenViewAdComponent<TView> : FullScreenAdComponent w
         DropView();
         var id = CurrentId();
         if (id == null) return;
-        Log(LogName + " Loading with ID Number" + AdCount);
+        Log(loadingLine.Of(LogName, AdCount));
         AdView = CreateView(id);
-        AdView.OnAdClosed += AdClosed;
-        AdView.OnAdFailedToLoad += AdFailedtoLoad;
-        AdView.OnAdLoaded += AdLoaded;
+        AdView.OnAdClosed += onClosed ??= AdClosed;
+        AdView.OnAdFailedToLoad += onFailed ??= AdFailedtoLoad;
+        AdView.OnAdLoaded += onLoaded ??= AdLoaded;
         AdView.LoadAd(AdRequest.Plain);
     }
 
     protected override void Reload() => LoadAd();
 
+    internal override void WarmLogLines()
+    {
+        for (int i = 0; i < AdUnitID.Count; i++)
+        {
+            loadingLine.Of(LogName, i);
+            loadedLine.Of(LogName, i);
+        }
+        failedLine.Of(LogName);
+    }
+
     // Every handler comes off, so a late answer for an old ad cannot touch the current one.
     void DropView()
     {
         if (AdView == null) return;
-        AdView.OnAdClosed -= AdClosed;
-        AdView.OnAdFailedToLoad -= AdFailedtoLoad;
-        AdView.OnAdLoaded -= AdLoaded;
+        AdView.OnAdClosed -= onClosed;
+        AdView.OnAdFailedToLoad -= onFailed;
+        AdView.OnAdLoaded -= onLoaded;
         Detach(AdView);
         AdView.Destroy();
         AdView = null;
@@ -56,9 +71,9 @@ public abstract class FullScreenViewAdComponent<TView> : FullScreenAdComponent w
         return null;
     }
 
-    public void AdLoaded() => Log(LogName + " Loaded with ID Number" + AdCount);
+    public void AdLoaded() => Log(loadedLine.Of(LogName, AdCount));
 
-    public void AdFailedtoLoad(AdError error) => FallThrough(LogName + " Failed to Load");
+    public void AdFailedtoLoad(AdError error) => FallThrough(failedLine.Of(LogName));
 
     public void AdClosed()
     {

@@ -10,12 +10,13 @@ public sealed class Rewarded : FullScreenViewAdComponent<IRewardedAd>
 {
     public bool isRewarded;
     public Action? RewardHandle;
+    Action<AdReward>? onEarned;
 
     protected override string LogName => "Rewarded";
 
     protected override IRewardedAd CreateView(string adUnitId) => Service.CreateRewarded(adUnitId);
 
-    protected override void Detach(IRewardedAd view) => view.OnUserEarnedReward -= RewardedCompleted;
+    protected override void Detach(IRewardedAd view) => view.OnUserEarnedReward -= onEarned;
 
     /// <summary>Shows the loaded video; with none loaded it starts a load and the callback is dropped.</summary>
     public void ShowAd(Action? callback)
@@ -25,8 +26,8 @@ public sealed class Rewarded : FullScreenViewAdComponent<IRewardedAd>
         var view = LoadedViewOrLoad();
         if (view == null) return;
         RewardHandle = callback;
-        view.OnUserEarnedReward -= RewardedCompleted;
-        view.OnUserEarnedReward += RewardedCompleted;
+        view.OnUserEarnedReward -= onEarned;
+        view.OnUserEarnedReward += onEarned ??= RewardedCompleted;
         view.Show();
     }
 

@@ -12,14 +12,20 @@ namespace Dashhound.Game.Services;
 public static class ScreenHook
 {
     static readonly Dictionary<(Type, string), MethodInfo?> methods = new();
+    static readonly List<Behaviour> found = new();
 
     /// <summary>The first active component whose class is named <paramref name="typeName"/>.</summary>
     public static Behaviour? Find(World world, string typeName)
     {
-        var all = world.FindObjectsOfType<Behaviour>();
+        // A reward looks through every behaviour; the list is kept rather than made for each look.
+        var all = found;
+        all.Clear();
+        world.FindObjectsOfType(all);
+        Behaviour? match = null;
         for (int i = 0; i < all.Count; i++)
-            if (all[i].GetType().Name == typeName) return all[i];
-        return null;
+            if (all[i].GetType().Name == typeName) { match = all[i]; break; }
+        all.Clear();
+        return match;
     }
 
     public static bool Exists(World world, string typeName) => Find(world, typeName) != null;

@@ -25,7 +25,7 @@ public class BannerTests
         Assert.Equal(0f, rect.y, 1);
         Assert.Equal(UiScreen.ReferenceWidth, rect.width, 1);
         Assert.True(ads.Ads._adaptiveBanner.adaptiveSize.IsAdaptive);
-        var first = ads.Ads._adaptiveBanner.AdView;
+        int loads = AdsWorld.Count("AdaptiveBanner Loading with ID Number0");
 
         ads.Ads.HideAdaptiveBanner();
         ads.Frames(1);
@@ -33,7 +33,8 @@ public class BannerTests
         ads.Ads.ShowAdaptiveBanner(AdPosition.Top, AdSize.Banner);
         ads.Seconds(1f);
         Assert.Single(ads.Banners());
-        Assert.NotSame(first, ads.Ads._adaptiveBanner.AdView);
+        // A new load, not the hidden banner brought back (the service may make its old view over for it).
+        Assert.Equal(loads + 1, AdsWorld.Count("AdaptiveBanner Loading with ID Number0"));
         Assert.True(Engine.Diagnostics.DebugLog.Contains("AdaptiveBanner Loaded with ID Number0"));
     }
 

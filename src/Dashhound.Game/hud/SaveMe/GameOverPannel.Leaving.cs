@@ -33,7 +33,7 @@ public sealed partial class GameOverPannel
         PlayGameplayMusic();
         popup2xLoading?.SetActive(true);
         Loading?.SetActive(true);
-        CustomAnalytics.logDesignEvent(GameManager.restartCount + "_time_restart_button_clicked_gameover_panel");
+        CustomAnalytics.logDesignEvent(CustomAnalytics.Counted(GameManager.restartCount, "_time_restart_button_clicked_gameover_panel"));
     }
 
     /// <summary>"No thanks" in the restart pop-up: straight to the new run.</summary>

@@ -33,22 +33,48 @@ public sealed class HouseAdOverlay : Behaviour
     public Button? CtaButton { get; private set; }
     public float Watched => watched;
 
+    /// <summary>The label of the ad's kind on its badge ("Ad", "Rewarded", ...).</summary>
+    public string KindLabel { get; private set; } = "";
+    string shownLine = "";
+
     internal static HouseAdOverlay Open(HouseAdService service, HouseAdCard card, string kindLabel, float videoSeconds, Action? onEarned, Action onClosed)
     {
-        var world = service.World;
+        var overlay = Build(service, card, kindLabel, videoSeconds);
+        overlay.Reopen(videoSeconds, onEarned, onClosed);
+        return overlay;
+    }
+
+    /// <summary>A card built asleep, for a later <see cref="Reopen"/>: the game keeps running meanwhile.</summary>
+    internal static HouseAdOverlay Build(HouseAdService service, HouseAdCard card, string kindLabel, float videoSeconds)
+    {
         var canvas = UiKit.Canvas("HouseAd", HouseAdService.FullScreenSortOrder);
-        world.DontDestroyOnLoad(canvas.gameObject);
+        service.World.DontDestroyOnLoad(canvas.gameObject);
+        canvas.gameObject.SetActive(false);
         var overlay = canvas.gameObject.AddComponent<HouseAdOverlay>();
+        overlay.closed = true;
         overlay.Card = card;
         overlay.service = service;
+        overlay.KindLabel = kindLabel;
         overlay.videoSeconds = videoSeconds;
-        overlay.onEarned = onEarned;
-        overlay.onClosed = onClosed;
-        overlay.heldScale = world.Clock.timeScale;
-        world.Clock.timeScale = 0f;
+        overlay.shownLine = $"House ad shown: {card.Feature} ({kindLabel})";
         overlay.Build(kindLabel);
-        DebugLog.Log($"House ad shown: {card.Feature} ({kindLabel})");
         return overlay;
+    }
+
+    /// <summary>Puts the card up as a new one: nothing watched, the game held, this show's handlers.</summary>
+    internal void Reopen(float videoSeconds, Action? onEarned, Action onClosed)
+    {
+        var world = service!.World;
+        this.videoSeconds = videoSeconds;
+        watched = 0f;
+        closed = earned = false;
+        this.onEarned = onEarned;
+        this.onClosed = onClosed;
+        heldScale = world.Clock.timeScale;
+        world.Clock.timeScale = 0f;
+        ShowProgress();
+        gameObject.SetActive(true);
+        DebugLog.Log(shownLine);
     }
 
     void Build(string kindLabel)
@@ -114,8 +140,14 @@ public sealed class HouseAdOverlay : Behaviour
         if (progressFill == null || progressText == null) return;
         progressFill.fillAmount = videoSeconds <= 0f ? 1f : watched / videoSeconds;
         int left = (int)MathF.Ceiling(MathF.Max(0f, videoSeconds - watched) - 1e-4f);
-        progressText.text = left > 0 ? $"Reward in {left} s" : "Reward earned!";
+        progressText.text = left > 0 ? RewardIn(left) : "Reward earned!";
     }
+
+    // The countdown changes once a second but is set every frame: each second's words are made once.
+    static readonly string?[] rewardIn = new string?[61];
+
+    static string RewardIn(int seconds) =>
+        seconds < rewardIn.Length ? rewardIn[seconds] ??= $"Reward in {seconds} s" : $"Reward in {seconds} s";
 
     protected override void LateUpdate()
     {
@@ -143,7 +175,8 @@ public sealed class HouseAdOverlay : Behaviour
         if (closed) return;
         Finish();
         gameObject.SetActive(false);
-        Destroy(gameObject);
+        // Kept asleep for the next ad of this card and kind, as the banners are.
+        service?.KeepOverlay(this);
     }
 
     void Finish()
@@ -151,12 +184,16 @@ public sealed class HouseAdOverlay : Behaviour
         closed = true;
         // The scale the ad found comes back, unless the game set its own while the ad was up.
         if (World.Clock.timeScale == 0f) World.Clock.timeScale = heldScale;
-        onClosed?.Invoke();
+        service?.OverlayClosed(this);
+        var closedNow = onClosed;
+        onEarned = onClosed = null;
+        closedNow?.Invoke();
     }
 
     // A destroyed ad (the scene torn down with it) must not leave the game frozen.
     protected override void OnDestroy()
     {
         if (!closed) Finish();
+        service?.ForgetOverlay(this);
     }
 }

@@ -17,9 +17,16 @@ public sealed class HouseAdService : IAdService
     public const string AdapterName = "HouseAds";
 
     readonly World world;
-    readonly List<(double due, Action action)> timers = new();
-    readonly List<Action> dueNow = new();
+    // Loads answer through the asker's own kept handler rather than a closure per load: ads come and go
+    // with every screen and run, and the service must not leave a trail of garbage behind them.
+    readonly List<Timer> timers = new(32);
+    readonly List<Timer> dueNow = new(32);
+    readonly Dictionary<string, AdError> noFill = new(), noFillTooSoon = new();
+    static readonly AdError NoNetwork = new("No network");
     int nextCard;
+
+    /// <summary>A later call: a plain action, or the answer to one load (its id and pacing kept for the answer).</summary>
+    readonly record struct Timer(double due, Action? action, Action<AdError?>? answer, string? adUnitId, bool paced);
 
     public HouseAdService(World world, AdSettings settings)
     {
@@ -76,9 +83,55 @@ public sealed class HouseAdService : IAdService
 
     public void SetRequestConfiguration(AdRequestConfiguration configuration) => RequestConfiguration = configuration;
 
-    public IInterstitialAd CreateInterstitial(string adUnitId) => new HouseInterstitialAd(this, adUnitId);
-    public IRewardedAd CreateRewarded(string adUnitId) => new HouseRewardedAd(this, adUnitId);
-    public IBannerView CreateBanner(string adUnitId, AdSize size, AdPosition position) => new HouseBannerView(this, adUnitId, size, position);
+    // Every show of a banner and every close of a full-screen ad asks for a new ad object. Those the game
+    // has destroyed, and that can no longer answer or close, are made over instead of made again.
+    readonly List<HouseInterstitialAd> spareInterstitials = new(4);
+    readonly List<HouseRewardedAd> spareRewarded = new(4);
+    readonly List<HouseBannerView> spareBanners = new(8);
+
+    public IInterstitialAd CreateInterstitial(string adUnitId)
+    {
+        if (!TakeSpare(spareInterstitials, out var ad)) return new HouseInterstitialAd(this, adUnitId);
+        ad.MakeNew(adUnitId);
+        return ad;
+    }
+
+    public IRewardedAd CreateRewarded(string adUnitId)
+    {
+        if (!TakeSpare(spareRewarded, out var ad)) return new HouseRewardedAd(this, adUnitId);
+        ad.MakeNew(adUnitId);
+        return ad;
+    }
+
+    public IBannerView CreateBanner(string adUnitId, AdSize size, AdPosition position)
+    {
+        if (!TakeSpare(spareBanners, out var view)) return new HouseBannerView(this, adUnitId, size, position);
+        view.MakeNew(adUnitId, size, position);
+        return view;
+    }
+
+    static bool TakeSpare<T>(List<T> spares, out T spare) where T : class
+    {
+        if (spares.Count == 0) { spare = null!; return false; }
+        spare = spares[^1];
+        spares.RemoveAt(spares.Count - 1);
+        return true;
+    }
+
+    internal void Retire(HouseBannerView view) => Keep(spareBanners, view);
+
+    internal void Retire(HouseFullScreenAd ad)
+    {
+        if (ad is HouseInterstitialAd interstitial) Keep(spareInterstitials, interstitial);
+        else if (ad is HouseRewardedAd rewarded) Keep(spareRewarded, rewarded);
+    }
+
+    static void Keep<T>(List<T> spares, T spare) where T : class
+    {
+        for (int i = 0; i < spares.Count; i++)
+            if (ReferenceEquals(spares[i], spare)) return;
+        spares.Add(spare);
+    }
 
     public void LoadRewardedInterstitial(string adUnitId, AdRequest request, Action<IRewardedInterstitialAd?, AdError?> onLoaded) =>
         Load(adUnitId, error =>
@@ -101,19 +154,31 @@ public sealed class HouseAdService : IAdService
     /// Answers a load after the configured delay: an error offline, for a failing id or for a paced ad
     /// asked for too soon, else success.
     /// </summary>
-    internal void Load(string adUnitId, Action<AdError?> answer, bool paced = false)
+    internal void Load(string adUnitId, Action<AdError?> answer, bool paced = false) =>
+        timers.Add(new Timer(DueIn(Settings.loadSeconds), null, answer, adUnitId, paced));
+
+    void Answer(in Timer load)
     {
-        After(Settings.loadSeconds, () =>
-        {
-            if (!Settings.online) answer(new AdError("No network"));
-            else if (Settings.failingIds.Contains(adUnitId)) answer(new AdError($"No fill for {adUnitId}"));
-            else if (paced && PacedNow) answer(new AdError($"No fill for {adUnitId}: too soon"));
-            else answer(null);
-        });
+        var id = load.adUnitId!;
+        if (!Settings.online) load.answer!(NoNetwork);
+        else if (Settings.failingIds.Contains(id)) load.answer!(Error(noFill, id, false));
+        else if (load.paced && PacedNow) load.answer!(Error(noFillTooSoon, id, true));
+        else load.answer!(null);
     }
 
+    // The same refusal for the same id is the same error: made once, answered as often as asked.
+    static AdError Error(Dictionary<string, AdError> made, string adUnitId, bool tooSoon)
+    {
+        if (made.TryGetValue(adUnitId, out var error)) return error;
+        error = new AdError(tooSoon ? $"No fill for {adUnitId}: too soon" : $"No fill for {adUnitId}");
+        made[adUnitId] = error;
+        return error;
+    }
+
+    double DueIn(float seconds) => Now + Math.Max(0f, seconds);
+
     /// <summary>Runs an action at a later tick, after real seconds; never inside the call that asked.</summary>
-    internal void After(float seconds, Action action) => timers.Add((Now + Math.Max(0f, seconds), action));
+    internal void After(float seconds, Action action) => timers.Add(new Timer(DueIn(seconds), action, null, null, false));
 
     /// <summary>Called once a frame, after the game's own steps, so answers reach the game the frame after.</summary>
     internal void Tick()
@@ -123,11 +188,17 @@ public sealed class HouseAdService : IAdService
         for (int i = timers.Count - 1; i >= 0; i--)
         {
             if (timers[i].due > now + Engine.Timing.GameClock.Epsilon) continue;
-            dueNow.Add(timers[i].action);
+            dueNow.Add(timers[i]);
             timers.RemoveAt(i);
         }
         // Collected newest first; run them in the order they were asked for.
-        for (int i = dueNow.Count - 1; i >= 0; i--) dueNow[i]();
+        for (int i = dueNow.Count - 1; i >= 0; i--)
+        {
+            var due = dueNow[i];
+            if (due.action != null) due.action();
+            else Answer(due);
+        }
+        dueNow.Clear();
     }
 
     /// <summary>The next promoted feature; house ads take turns so the same card does not come twice running.</summary>
@@ -135,6 +206,7 @@ public sealed class HouseAdService : IAdService
     // the same card, size and place: banners come and go with the screens and the runs, and each is a
     // whole card of widgets to build.
     readonly List<(HouseAdCard card, AdSize size, AdPosition position, GameObject strip)> keptStrips = new(16);
+    readonly List<(HouseAdCard card, AdSize size, AdPosition position)> stripsMade = new(16);
 
     /// <summary>A banner strip for the card: a kept one woken again, else a new one.</summary>
     internal GameObject TakeStrip(HouseAdCard card, AdSize size, AdPosition position)
@@ -142,13 +214,43 @@ public sealed class HouseAdService : IAdService
         for (int i = 0; i < keptStrips.Count; i++)
         {
             var kept = keptStrips[i];
-            if (kept.card != card || kept.size != size || kept.position != position) continue;
+            if (!ReferenceEquals(kept.card, card) || kept.size != size || kept.position != position) continue;
             keptStrips.RemoveAt(i);
             if (!kept.strip.IsAlive()) { i--; continue; }
             kept.strip.SetActive(true);
             return kept.strip;
         }
+        return BuildStrip(card, size, position);
+    }
+
+    GameObject BuildStrip(HouseAdCard card, AdSize size, AdPosition position)
+    {
+        stripsMade.Add((card, size, position));
         return HouseBannerStrip.Build(this, card, size, position);
+    }
+
+    /// <summary>
+    /// Builds, asleep, every card's strip in each banner shape the game shows (the slim strip and the medium
+    /// rectangle at the top), with its words laid out, so that a banner coming up in a run or on a game-over
+    /// panel only wakes one. A strip already made (kept or on screen) is not made again.
+    /// </summary>
+    public void WarmStrips()
+    {
+        var slim = AnchoredAdaptiveSize(AdSize.FullWidth);
+        foreach (var card in HouseAdCard.All)
+        {
+            WarmStrip(card, slim, AdPosition.Top);
+            WarmStrip(card, AdSize.MediumRectangle, AdPosition.Top);
+        }
+    }
+
+    void WarmStrip(HouseAdCard card, AdSize size, AdPosition position)
+    {
+        foreach (var made in stripsMade)
+            if (ReferenceEquals(made.card, card) && made.size == size && made.position == position) return;
+        var strip = BuildStrip(card, size, position);
+        HouseBannerStrip.LayOutWords(strip);
+        KeepStrip(card, size, position, strip);
     }
 
     /// <summary>A banner taken down: it sleeps until a banner of the same card, size and place is loaded.</summary>
@@ -182,12 +284,68 @@ public sealed class HouseAdService : IAdService
             }
             lastPacedShow = Now;
         }
-        OpenOverlay = HouseAdOverlay.Open(this, NextCard(), kindLabel, videoSeconds, onEarned, () =>
+        var card = NextCard();
+        var kept = TakeOverlay(card, kindLabel, videoSeconds > 0f);
+        if (kept != null)
         {
-            OpenOverlay = null;
-            onClosed();
-        });
+            OpenOverlay = kept;
+            kept.Reopen(videoSeconds, onEarned, onClosed);
+        }
+        else OpenOverlay = HouseAdOverlay.Open(this, card, kindLabel, videoSeconds, onEarned, onClosed);
         return true;
+    }
+
+    // Full-screen cards that were closed, asleep, for the next ad of the same card and kind.
+    readonly List<HouseAdOverlay> keptOverlays = new(16);
+
+    HouseAdOverlay? TakeOverlay(HouseAdCard card, string kindLabel, bool video)
+    {
+        for (int i = 0; i < keptOverlays.Count; i++)
+        {
+            var kept = keptOverlays[i];
+            if (!ReferenceEquals(kept.Card, card) || kept.KindLabel != kindLabel || kept.IsVideo != video) continue;
+            keptOverlays.RemoveAt(i);
+            return kept;
+        }
+        return null;
+    }
+
+    internal void KeepOverlay(HouseAdOverlay overlay) => Keep(keptOverlays, overlay);
+
+    internal void ForgetOverlay(HouseAdOverlay overlay)
+    {
+        for (int i = 0; i < keptOverlays.Count; i++)
+            if (ReferenceEquals(keptOverlays[i], overlay)) { keptOverlays.RemoveAt(i); return; }
+    }
+
+    /// <summary>
+    /// Builds, asleep, every card as an interstitial and as a rewarded video (the ads a game-over panel or an
+    /// offer brings up), so that showing one wakes it instead of building a whole card. Ones already made stay.
+    /// </summary>
+    public void WarmOverlays()
+    {
+        foreach (var card in HouseAdCard.All)
+        {
+            WarmOverlay(card, HouseInterstitialAd.KindLabel, 0f);
+            WarmOverlay(card, HouseRewardedAd.KindLabel, Settings.rewardedSeconds);
+        }
+    }
+
+    void WarmOverlay(HouseAdCard card, string kindLabel, float videoSeconds)
+    {
+        bool video = videoSeconds > 0f;
+        foreach (var kept in keptOverlays)
+            if (ReferenceEquals(kept.Card, card) && kept.KindLabel == kindLabel && kept.IsVideo == video) return;
+        if (OpenOverlay.IsAlive() && ReferenceEquals(OpenOverlay!.Card, card) && OpenOverlay.KindLabel == kindLabel && OpenOverlay.IsVideo == video) return;
+        var overlay = HouseAdOverlay.Build(this, card, kindLabel, videoSeconds);
+        HouseBannerStrip.LayOutWords(overlay.gameObject);
+        keptOverlays.Add(overlay);
+    }
+
+    /// <summary>The full-screen ad went; told before the ad's own close handler runs.</summary>
+    internal void OverlayClosed(HouseAdOverlay overlay)
+    {
+        if (ReferenceEquals(OpenOverlay, overlay)) OpenOverlay = null;
     }
 }
 

@@ -7,8 +7,10 @@ namespace Dashhound.Game.Services.HouseAds;
 public abstract class HouseFullScreenAd
 {
     protected readonly HouseAdService service;
-    protected readonly string adUnitId;
-    bool loading, loaded, shown;
+    protected string adUnitId;
+    bool loading, loaded, shown, open;
+    readonly Action<AdError?> answer;
+    readonly Action closed;
 
     /// <summary>An ad nobody asked for, held to the service's pacing.</summary>
     protected readonly bool paced;
@@ -18,6 +20,8 @@ public abstract class HouseFullScreenAd
         this.service = service;
         this.adUnitId = adUnitId;
         this.paced = paced;
+        answer = Answer;
+        closed = Closed;
     }
 
     public event Action? OnAdLoaded;
@@ -26,18 +30,40 @@ public abstract class HouseFullScreenAd
 
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>
+    /// Destroyed, with no load to answer and no card of its own on screen: nothing of this ad can happen any
+    /// more, so the service may make it over as a new one.
+    /// </summary>
+    internal bool Spent => IsDestroyed && !loading && !open;
+
+    /// <summary>Made over as a new ad for an id, as if just created.</summary>
+    internal void MakeNew(string adUnitId)
+    {
+        this.adUnitId = adUnitId;
+        loading = loaded = shown = open = false;
+        IsDestroyed = false;
+        OnAdLoaded = null;
+        OnAdFailedToLoad = null;
+        OnAdClosed = null;
+        ClearOwnEvents();
+    }
+
+    protected virtual void ClearOwnEvents() { }
+
     public void LoadAd(AdRequest request)
     {
         if (IsDestroyed || loading || loaded) return;
         loading = true;
-        service.Load(adUnitId, error =>
-        {
-            loading = false;
-            if (IsDestroyed) return;
-            if (error != null) { OnAdFailedToLoad?.Invoke(error); return; }
-            loaded = true;
-            OnAdLoaded?.Invoke();
-        }, paced);
+        service.Load(adUnitId, answer, paced);
+    }
+
+    void Answer(AdError? error)
+    {
+        loading = false;
+        if (IsDestroyed) { service.Retire(this); return; }
+        if (error != null) { OnAdFailedToLoad?.Invoke(error); return; }
+        loaded = true;
+        OnAdLoaded?.Invoke();
     }
 
     // A paced ad loaded earlier waits out the pacing time as if it were not there yet.
@@ -50,25 +76,45 @@ public abstract class HouseFullScreenAd
             DebugLog.Log($"House ad {adUnitId} not shown: nothing loaded");
             return;
         }
-        if (service.Open(kindLabel, videoSeconds, onEarned, () => OnAdClosed?.Invoke(), paced)) shown = true;
+        if (service.Open(kindLabel, videoSeconds, onEarned, closed, paced)) shown = open = true;
     }
 
-    public void Destroy() => IsDestroyed = true;
+    void Closed()
+    {
+        open = false;
+        OnAdClosed?.Invoke();
+        if (IsDestroyed) service.Retire(this);
+    }
+
+    public void Destroy()
+    {
+        if (IsDestroyed) return;
+        IsDestroyed = true;
+        if (Spent) service.Retire(this);
+    }
 }
 
 public sealed class HouseInterstitialAd : HouseFullScreenAd, IInterstitialAd
 {
+    public const string KindLabel = "Ad";
     public HouseInterstitialAd(HouseAdService service, string adUnitId) : base(service, adUnitId, paced: true) { }
-    public void Show() => ShowCard("Ad", 0f, null);
+    public void Show() => ShowCard(KindLabel, 0f, null);
 }
 
 public sealed class HouseRewardedAd : HouseFullScreenAd, IRewardedAd
 {
-    public HouseRewardedAd(HouseAdService service, string adUnitId) : base(service, adUnitId) { }
+    readonly Action earned;
+
+    public HouseRewardedAd(HouseAdService service, string adUnitId) : base(service, adUnitId) { earned = Earned; }
 
     public event Action<AdReward>? OnUserEarnedReward;
 
-    public void Show() => ShowCard("Rewarded", service.Settings.rewardedSeconds, () => OnUserEarnedReward?.Invoke(HouseAdCard.Reward));
+    public const string KindLabel = "Rewarded";
+    public void Show() => ShowCard(KindLabel, service.Settings.rewardedSeconds, earned);
+
+    void Earned() => OnUserEarnedReward?.Invoke(HouseAdCard.Reward);
+
+    protected override void ClearOwnEvents() => OnUserEarnedReward = null;
 }
 
 /// <summary>A loaded rewarded interstitial: a video like the rewarded one, shown once.</summary>

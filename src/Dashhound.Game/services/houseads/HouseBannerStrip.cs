@@ -37,6 +37,14 @@ public static class HouseBannerStrip
         return canvas.gameObject;
     }
 
+    /// <summary>Lays out every line of a strip now, as its first draw would, so that first draw has nothing to make.</summary>
+    public static void LayOutWords(GameObject banner)
+    {
+        var texts = new List<Text>();
+        banner.GetComponentsInChildren(texts, includeInactive: true);
+        foreach (var text in texts) _ = text.PreferredHeight;
+    }
+
     static void BuildStrip(GameObject strip, HouseAdCard card, Vector2 box)
     {
         float h = box.Y;
