@@ -96,19 +96,22 @@ public class AdReuseTests
     [InlineData(true)]
     public void A_full_screen_card_put_up_again_looks_and_counts_as_a_new_one(bool video)
     {
-        using var ads = new AdsWorld();
+        AskInFrame? asker = null;
+        using var ads = new AdsWorld(scene: w => asker = new GameObject("Asker").AddComponent<AskInFrame>());
         ads.StartUp();
         var firstShows = new List<List<UiDrawCommand>>();
         int paid = 0;
         // The cards take turns: shows five to eight put up the cards of shows one to four again.
         for (int show = 0; show < 8; show++)
         {
-            if (video) ads.Ads.ShowRewardedVideo(() => paid++);
-            else ads.Ads.ShowInterstitial();
+            // Asked for from a frame's step, as the game's buttons and panels ask.
+            asker!.ask = video ? () => ads.Ads.ShowRewardedVideo(() => paid++) : ads.Ads.ShowInterstitial;
+            ads.Frames(1);
             var overlay = ads.Overlay!;
             Assert.NotNull(overlay);
             Assert.Equal(0f, ads.world.Clock.timeScale);
             ads.Seconds(2f);
+            // Both the card and where its video has got to.
             var drawn = new List<UiDrawCommand>(UiSystem.For(ads.world).BuildDrawList());
             if (show < 4) firstShows.Add(drawn);
             else Assert.Equal(firstShows[show - 4], drawn);
@@ -130,3 +133,15 @@ public class AdReuseTests
     static int AllStrips(AdsWorld ads) => ads.world.AllObjects().FindAll(o => o.name == "HouseBanner" && o.IsAlive()).Count;
 }
 
+/// <summary>Runs a request in its next per-frame step.</summary>
+public sealed class AskInFrame : Behaviour
+{
+    public Action? ask;
+
+    protected override void Update()
+    {
+        var now = ask;
+        ask = null;
+        now?.Invoke();
+    }
+}
