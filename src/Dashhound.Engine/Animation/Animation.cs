@@ -76,7 +76,8 @@ public sealed class Animation : Behaviour
     /// <summary>Back to as built, for a pooled model used again: nothing playing, every clip at its start, nothing counted.</summary>
     public void Rewind()
     {
-        foreach (var s in states.Values)
+        // Over the pairs, not the values: asking a dictionary for its values makes their collection the first time.
+        foreach (var (_, s) in states)
         {
             s.time = 0f;
             s.enabled = false;

@@ -12,6 +12,8 @@ internal sealed class StepList
     {
         public readonly int order;
         public readonly List<Behaviour?> items = new();
+        // Behaviours built ahead that will join at their first start.
+        public int reserved;
         public Group(int order) { this.order = order; }
     }
 
@@ -26,8 +28,20 @@ internal sealed class StepList
     public void Add(Behaviour b)
     {
         var group = GroupOf(b.listedOrder, create: true)!;
-        Slot(b) = group.items.Count;
-        group.items.Add(b);
+        var items = group.items;
+        // Reserved before the scene's own joined (a restart builds the spares with the scene): the list that
+        // fills up grows once, past everything reserved for it.
+        if (items.Count == items.Capacity && group.reserved > 0) items.Capacity = items.Count + group.reserved;
+        Slot(b) = items.Count;
+        items.Add(b);
+    }
+
+    /// <summary>Room for one more behaviour of <paramref name="order"/> that is built ahead and joins later.</summary>
+    public void Reserve(int order)
+    {
+        var group = GroupOf(order, create: true)!;
+        group.reserved++;
+        group.items.EnsureCapacity(group.items.Count + group.reserved);
     }
 
     /// <summary>Leaves a hole where the behaviour was; 1 when it was listed, else 0.</summary>

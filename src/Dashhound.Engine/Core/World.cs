@@ -152,6 +152,26 @@ public sealed partial class World : IDisposable
     }
 
     /// <summary>
+    /// Makes room in the step lists for the behaviours of a copy built ahead (a pool's spare), so its first
+    /// start in a run, when it joins them, grows none of them.
+    /// </summary>
+    public void ReserveSteps(GameObject root)
+    {
+        var comps = root.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not Behaviour b || b.IsRemoved || b.inUpdateLists) continue;
+            var info = BehaviourTypeInfo.Of(b.GetType());
+            int order = b.UpdateOrder;
+            if (info.HasUpdate) updaters.Reserve(order);
+            if (info.HasLateUpdate) lateUpdaters.Reserve(order);
+            if (info.HasFixedUpdate) fixedUpdaters.Reserve(order);
+        }
+        var t = root.transform;
+        for (int i = 0; i < t.childCount; i++) ReserveSteps(t.GetChild(i).gameObject);
+    }
+
+    /// <summary>
     /// Runs the start steps of an object's behaviours (and its children's) again at the next start pass,
     /// where a new copy's would run. A pooled copy that is taken again calls it, so it sets itself up at
     /// the same moment of the frame, and in the same order among the others, as a fresh copy would.

@@ -9,7 +9,7 @@ namespace Dashhound.Game.Runner;
 /// A stretch of road that sends a car past when the dog runs through it. The dog touches it with several
 /// colliders at once, and may touch it again soon after, so it rests for a while after every touch.
 /// </summary>
-public sealed class Drive : Behaviour
+public sealed class Drive : Behaviour, Track.IPoolWarm
 {
     /// <summary>The player's layer: only the dog sets a car going.</summary>
     public const int DriverLayer = 11;
@@ -42,4 +42,6 @@ public sealed class Drive : Behaviour
     }
 
     public void triggercheck() => trigger = true;
+
+    public void Warm() => PrepareInvoke(nameof(triggercheck));
 }

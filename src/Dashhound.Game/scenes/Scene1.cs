@@ -72,7 +72,8 @@ public static class Scene1
         var run = world.FindObjectOfType<GamePlayManager>(includeInactive: true);
         if (player != null)
         {
-            Warm(player.jumpParticle, player.transform, 2);
+            // A jump puff outlives the gap between quick jumps: a long run has had four out at once.
+            Warm(player.jumpParticle, player.transform, 5);
             Warm(player.skiddingParticle, player.transform, 2);
             Warm(player.sideTurnParticle, player.transform, 3);
             // The landing dust of the dog's first appearance, moved onto the chosen dog when it lands.

@@ -11,11 +11,18 @@ public interface IPoolWarm
 
 /// <summary>
 /// Readies a sleeping copy built for a pool, so that its first wake-up in a run allocates nothing:
-/// particle emitters size their particles and parts with named calls resolve them.
+/// particle emitters size their particles, parts with named calls resolve them, and the world's step lists
+/// make room for it.
 /// </summary>
 public static class PoolWarmth
 {
     public static void Prepare(GameObject root)
+    {
+        PrepareTree(root);
+        root.World.ReserveSteps(root);
+    }
+
+    static void PrepareTree(GameObject root)
     {
         var comps = root.Components;
         for (int i = 0; i < comps.Count; i++)
@@ -24,6 +31,6 @@ public static class PoolWarmth
             else if (comps[i] is ParticleEmitter emitter) emitter.Warm();
         }
         var t = root.transform;
-        for (int i = 0; i < t.childCount; i++) Prepare(t.GetChild(i).gameObject);
+        for (int i = 0; i < t.childCount; i++) PrepareTree(t.GetChild(i).gameObject);
     }
 }
