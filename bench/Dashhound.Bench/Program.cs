@@ -37,6 +37,13 @@ if (args.Length > 0 && args[0] == "--restarts")
     return 0;
 }
 
+// "--menus [ROUNDS]": the home screen, the dog picker and the store browsed over and over, no run (default 10 rounds).
+if (args.Length > 0 && args[0] == "--menus")
+{
+    MenuRounds.Run(seed: 11, args.Length > 1 && !args[1].StartsWith("--") ? int.Parse(args[1]) : 10, args.Contains("--allocations"));
+    return 0;
+}
+
 bool sceneOnly = args.Contains("--scene1");
 bool sampleAllocations = args.Contains("--allocations");
 var numbers = args.Where(a => !a.StartsWith("--")).ToArray();

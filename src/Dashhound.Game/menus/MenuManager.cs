@@ -30,7 +30,8 @@ public sealed partial class MenuManager : Behaviour
     // Sized for every state when the scene is built: they are filled at the manager's start, in the frame a
     // restart's run begins.
     public readonly Dictionary<GameManager.GameState, BaseMenu> menuTable = new(StateCount);
-    public Stack<GameManager.GameState> navigationStack = new(StateCount);
+    // The dog picker's way home pushes the home screen again, so browsing deepens the stack.
+    public Stack<GameManager.GameState> navigationStack = new(64);
     public readonly Dictionary<GameManager.GameState, BaseMenu> createdMenus = new(StateCount);
     readonly List<BaseMenu> foundMenus = new(32);
     public GameObject? cam;
