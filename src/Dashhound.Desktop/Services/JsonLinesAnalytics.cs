@@ -1,6 +1,8 @@
+using System.Buffers;
 using System.Text.Json;
 using Dashhound.Engine.Diagnostics;
 using Dashhound.Engine.Services;
+using Microsoft.Win32.SafeHandles;
 
 namespace Dashhound.Desktop.Services;
 
@@ -16,6 +18,12 @@ public sealed class JsonLinesAnalytics : IAnalyticsService
     readonly object gate = new();
     readonly Func<DateTime> utcNow;
     bool failureReported;
+
+    // Events come with every crash and panel: each line is written from kept buffers through a file opened
+    // once (again after a failure), so sending one makes no garbage.
+    readonly ArrayBufferWriter<byte> line = new(256);
+    Utf8JsonWriter? writer;
+    SafeFileHandle? file;
 
     public JsonLinesAnalytics(string path, string? session = null, Func<DateTime>? utcNow = null)
     {
@@ -33,19 +41,41 @@ public sealed class JsonLinesAnalytics : IAnalyticsService
     {
         try
         {
-            var line = JsonSerializer.Serialize(new AnalyticsLine(name ?? "", utcNow().ToUniversalTime().ToString("O"), Session),
-                AnalyticsJson.Default.AnalyticsLine);
-            lock (gate) File.AppendAllText(Path, line + "\n");
+            lock (gate)
+            {
+                Fill(name ?? "");
+                file ??= File.OpenHandle(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+                RandomAccess.Write(file, line.WrittenSpan, RandomAccess.GetLength(file));
+            }
         }
         catch (Exception e)
         {
             lock (gate)
             {
+                file?.Dispose();
+                file = null;
                 if (failureReported) return;
                 failureReported = true;
             }
             DebugLog.Warning($"Analytics events cannot be written to {Path}: {e.Message}");
         }
+    }
+
+    // The same line the serializer writes for an AnalyticsLine (same names, order and escaping), then a newline.
+    void Fill(string name)
+    {
+        line.ResetWrittenCount();
+        if (writer == null) writer = new Utf8JsonWriter(line);
+        else writer.Reset(line);
+        Span<char> time = stackalloc char[40];
+        utcNow().ToUniversalTime().TryFormat(time, out int written, "O");
+        writer.WriteStartObject();
+        writer.WriteString("name", name);
+        writer.WriteString("time", time[..written]);
+        writer.WriteString("session", Session);
+        writer.WriteEndObject();
+        writer.Flush();
+        line.Write("\n"u8);
     }
 }
 

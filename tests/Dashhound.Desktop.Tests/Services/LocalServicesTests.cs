@@ -28,6 +28,34 @@ public sealed class LocalServicesTests : IDisposable
         Assert.Equal("quote \" and\nnewline", second.RootElement.GetProperty("name").GetString());
     }
 
+    [Fact]
+    public void Event_lines_are_written_exactly_as_the_serializer_writes_them()
+    {
+        string?[] names = { "gamestart", "quote \" and\nnewline", "café_ünïcode", "<b>&'+", "tab\tback\\slash", "dog 🐕", "", null };
+        var analytics = new JsonLinesAnalytics(Path.Combine(folder, "analytics.jsonl"), "s1", () => now);
+        foreach (var name in names)
+        {
+            analytics.LogEvent(name!);
+            now = now.AddSeconds(1.25);
+        }
+        var lines = File.ReadAllLines(analytics.Path);
+        Assert.Equal(names.Length, lines.Length);
+        var time = new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);
+        for (int i = 0; i < names.Length; i++, time = time.AddSeconds(1.25))
+            Assert.Equal(JsonSerializer.Serialize(new AnalyticsLine(names[i] ?? "", time.ToString("O"), "s1"), AnalyticsJson.Default.AnalyticsLine), lines[i]);
+    }
+
+    [Fact]
+    public void Analytics_write_again_once_the_folder_is_there()
+    {
+        var analytics = new JsonLinesAnalytics(Path.Combine(folder, "later", "analytics.jsonl"), "s1", () => now);
+        analytics.LogEvent("lost");
+        Directory.CreateDirectory(Path.Combine(folder, "later"));
+        analytics.LogEvent("kept");
+        var line = Assert.Single(File.ReadAllLines(analytics.Path));
+        Assert.Contains("\"kept\"", line);
+    }
+
     [Theory]
     [InlineData("missing-folder/analytics.jsonl")]
     [InlineData("")]   // the data folder itself: a directory, not a file
