@@ -21,7 +21,7 @@ public sealed partial class PlayerPowerManager
     public void DisableBoostText() => Hud?.BoosterText?.SetActive(false);
 
     /// <summary>Every pickup's speed lines still on the dog; the boost's end removes them all.</summary>
-    readonly List<GameObject> boostLines = new();
+    readonly List<GameObject> boostLines = new(4);
 
     /// <summary>
     /// Ten seconds of double speed through every obstacle. Two pickups overlap rather than add up: the
