@@ -1,7 +1,6 @@
 using System.Numerics;
 using Dashhound.Engine.Core;
 using Dashhound.Engine.Diagnostics;
-using Dashhound.Engine.Routines;
 
 namespace Dashhound.Game.Track;
 
@@ -29,8 +28,7 @@ public sealed class PlatformManager : Behaviour
     // so the start of a run (and of every restart, which builds the scene again) builds no street.
     readonly List<GameObject> spares = new();
     GameObject? spareHolder;
-    // The laying routine's steps, made with the spares: a restart's run starts in the new scene's first frame.
-    IEnumerator<Wait>? laying;
+    int laid;
 
     /// <summary>Builds the segments the next run lays first, asleep until it takes them.</summary>
     public void Warm()
@@ -45,10 +43,13 @@ public sealed class PlatformManager : Behaviour
             spares.Add(segment);
         }
         platformArrayList.EnsureCapacity(minNoOfPlatform);
-        laying ??= LayInitialSegments();
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        PrepareInvoke(nameof(LayNextSegment));
+    }
 
     protected override void OnDestroy()
     {
@@ -59,21 +60,21 @@ public sealed class PlatformManager : Behaviour
     {
         platformArrayList.Clear();
         spawnPoint = startPos;
-        var steps = laying ?? LayInitialSegments();
-        laying = null;
-        StartCoroutine(steps);
+        CancelInvoke(nameof(LayNextSegment));
+        laid = 0;
+        LayNextSegment();
     }
 
-    IEnumerator<Wait> LayInitialSegments()
+    // One segment now and the next a laying interval later, each in the frame a routine's wait would have
+    // ended; delayed calls rather than a routine, since a restart's run starts in the new scene's first frame.
+    public void LayNextSegment()
     {
-        for (int i = 0; i < minNoOfPlatform; i++)
-        {
-            var segment = TakeSpare(i) ?? Instantiate(NextTemplate(), spawnPoint, Quaternion.Identity);
-            spawnPoint = SpawnPointOf(segment);
-            platformArrayList.Add(segment);
-            BlockManager.instance?.GenerateBlock(segment.transform.Position);
-            yield return Wait.ForSeconds(LayingInterval);
-        }
+        if (laid >= minNoOfPlatform) return;
+        var segment = TakeSpare(laid) ?? Instantiate(NextTemplate(), spawnPoint, Quaternion.Identity);
+        spawnPoint = SpawnPointOf(segment);
+        platformArrayList.Add(segment);
+        BlockManager.instance?.GenerateBlock(segment.transform.Position);
+        if (++laid < minNoOfPlatform) InvokeWhileActive(nameof(LayNextSegment), LayingInterval);
     }
 
     // The spare built for this place in the run's order; placed while asleep, it wakes as a new copy would.

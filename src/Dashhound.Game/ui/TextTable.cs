@@ -16,7 +16,8 @@ public sealed class TextTable
     public static readonly TextTable Numbers = new(static v => v.ToString(CultureInfo.InvariantCulture));
 
     readonly Func<int, string> format;
-    readonly ConcurrentDictionary<int, string> made = new();
+    // Room for all it keeps from the start: a table that grows does it as a screen opens.
+    readonly ConcurrentDictionary<int, string> made = new(1, Most);
 
     public TextTable(Func<int, string> format) => this.format = format;
 
