@@ -43,29 +43,21 @@ public static class DebugLog
         line.Release();
     }
 
-    public static void Warning(string line)
+    public static void Warning(string line) => Prefixed("warning: ", line);
+    public static void Warning(ref LogLine line) => Prefixed("warning: ", ref line);
+    public static void Error(string line) => Prefixed("error: ", line);
+    public static void Error(ref LogLine line) => Prefixed("error: ", ref line);
+
+    static void Prefixed(string prefix, string line)
     {
         var l = new LogLine(line.Length, 0);
         l.AppendLiteral(line);
-        Warning(ref l);
+        Prefixed(prefix, ref l);
     }
 
-    public static void Warning(ref LogLine line)
+    static void Prefixed(string prefix, ref LogLine line)
     {
-        line.Prefix("warning: ");
-        Log(ref line);
-    }
-
-    public static void Error(string line)
-    {
-        var l = new LogLine(line.Length, 0);
-        l.AppendLiteral(line);
-        Error(ref l);
-    }
-
-    public static void Error(ref LogLine line)
-    {
-        line.Prefix("error: ");
+        line.Prefix(prefix);
         Log(ref line);
     }
 

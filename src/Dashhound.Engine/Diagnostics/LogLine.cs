@@ -32,30 +32,9 @@ public ref struct LogLine
 
     public void AppendFormatted(ReadOnlySpan<char> s, int alignment = 0, string? format = null) => Aligned(s, alignment);
 
-    // The numbers lines carry, each formatted by its own method: a generic one would box them in an
-    // unoptimised build.
-    public void AppendFormatted(int value, int alignment = 0, string? format = null)
-    {
-        int start = length, n;
-        while (!value.TryFormat(buffer.AsSpan(length), out n, format, null)) Room(buffer.Length);
-        Formatted(start, n, alignment);
-    }
-
-    public void AppendFormatted(long value, int alignment = 0, string? format = null)
-    {
-        int start = length, n;
-        while (!value.TryFormat(buffer.AsSpan(length), out n, format, null)) Room(buffer.Length);
-        Formatted(start, n, alignment);
-    }
-
-    public void AppendFormatted(float value, int alignment = 0, string? format = null)
-    {
-        int start = length, n;
-        while (!value.TryFormat(buffer.AsSpan(length), out n, format, null)) Room(buffer.Length);
-        Formatted(start, n, alignment);
-    }
-
-    public void AppendFormatted(double value, int alignment = 0, string? format = null)
+    // Constrained to the interface, the call formats a number in place without boxing it, even in an
+    // unoptimised build; anything else is formatted as a string would format it.
+    public void AppendFormatted<T>(T value, int alignment = 0, string? format = null) where T : ISpanFormattable
     {
         int start = length, n;
         while (!value.TryFormat(buffer.AsSpan(length), out n, format, null)) Room(buffer.Length);
@@ -65,16 +44,8 @@ public ref struct LogLine
     public void AppendFormatted(bool value, int alignment = 0, string? format = null) =>
         Aligned(value ? bool.TrueString : bool.FalseString, alignment);
 
-    public void AppendFormatted<T>(T value, int alignment = 0, string? format = null)
+    public void AppendFormatted(object? value, int alignment = 0, string? format = null)
     {
-        int start = length;
-        if (value is ISpanFormattable)
-        {
-            int n;
-            while (!((ISpanFormattable)value).TryFormat(buffer.AsSpan(length), out n, format, null)) Room(buffer.Length);
-            Formatted(start, n, alignment);
-            return;
-        }
         string? s = value is IFormattable f ? f.ToString(format, null) : value?.ToString();
         Aligned(s.AsSpan(), alignment);
     }
