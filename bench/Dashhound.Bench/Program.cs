@@ -28,12 +28,13 @@ if (args.Length > 0 && args[0] == "--kill-series")
         longest != null ? double.Parse(longest, System.Globalization.CultureInfo.InvariantCulture) : 14);
 }
 
-// "--restarts [MINUTES] [--file-store]": scene 1 over a long stretch of play with crashes, saves and restarts (default 10 minutes),
-// with the saved data in memory or, with "--file-store", in a store file as on a player's machine.
+// "--restarts [MINUTES] [--file-store] [--returning]": scene 1 over a long stretch of play with crashes, saves and restarts (default 10 minutes),
+// with the saved data in memory or, with "--file-store", in a store file as on a player's machine; "--returning" plays it as a
+// returning player, who is shown the full-screen ads a first launch is spared (another flow: other runs than the plain one).
 if (args.Length > 0 && args[0] == "--restarts")
 {
     Scene1Restarts.Run(seed: 11, args.Length > 1 && !args[1].StartsWith("--") ? float.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 10f,
-        args.Contains("--allocations"), fileStore: args.Contains("--file-store"));
+        args.Contains("--allocations"), fileStore: args.Contains("--file-store"), returning: args.Contains("--returning"));
     return 0;
 }
 

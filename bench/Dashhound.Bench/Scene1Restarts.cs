@@ -45,16 +45,16 @@ static class Scene1Restarts
               $"median {Percentiles.Of(ms.ToArray(), 0.5):F3} ms";
     }
 
-    public static void Run(int seed, float minutes, bool sampleAllocations, bool fileStore = false)
+    public static void Run(int seed, float minutes, bool sampleAllocations, bool fileStore = false, bool returning = false)
     {
         // With the store file the game writes on a player's machine (every banking, save and run row goes
         // to it on the main thread, inside the frame), rather than the store in memory.
         string? folder = fileStore ? Directory.CreateTempSubdirectory("dashhound-restarts-").FullName : null;
-        try { Run(seed, minutes, sampleAllocations, folder); }
+        try { Run(seed, minutes, sampleAllocations, folder, returning); }
         finally { if (folder != null) Directory.Delete(folder, recursive: true); }
     }
 
-    static void Run(int seed, float minutes, bool sampleAllocations, string? folder)
+    static void Run(int seed, float minutes, bool sampleAllocations, string? folder, bool returning)
     {
         DebugLog.Clear();
         using var file = folder != null ? new Dashhound.Engine.Storage.SqliteKeyValueStore(Path.Combine(folder, Dashhound.Engine.Storage.SqliteKeyValueStore.FileName)) : null;
@@ -63,6 +63,12 @@ static class Scene1Restarts
         {
             world.Services.Set(file.RunHistory);
             Console.WriteLine($"saved data: the store file in {folder}");
+        }
+        if (returning)
+        {
+            // Not a first launch: interstitials are filled (paced as for any player) and closed by the bot.
+            world.Services.Set(new Dashhound.Game.Services.HouseAds.AdSettings { firstLaunch = false });
+            Console.WriteLine("a returning player: full-screen ads are shown");
         }
         world.Scenes.Register(Scene1.Index, Scene1.Build);
         var (bot, botMeter) = BotMeter.Attach(world);
@@ -201,6 +207,7 @@ static class Scene1Restarts
                           $"the bot's own {(botMeter.Bytes - botBytesAtSteady) / Math.Max(1, stepped):F1} a frame, left out; " +
                           $"gen0 collections {GC.CollectionCount(0) - gcAtSteady}");
         Console.WriteLine($"  runs (score, coins): {string.Join(", ", bot.runs.Select(r => $"{r.score}/{r.coins}"))}");
+        if (returning) Console.WriteLine($"  full-screen ads closed by the bot: {bot.AdsClosed}");
         sampler?.Print();
     }
 
