@@ -1,5 +1,4 @@
 using Dashhound.Engine.Core;
-using Dashhound.Engine.Routines;
 using Dashhound.Engine.UI;
 using Dashhound.Game.Audio;
 using Dashhound.Game.Powerups;
@@ -19,14 +18,14 @@ public sealed partial class HudController
     public void magnetbuttonlogic()
     {
         PlayerPowerManager.instance?.EnableMagnet();
-        StartCoroutine(magneticPower());
+        magneticPower();
         AfterPress();
     }
 
     public void DoubleCoinLogic()
     {
         PlayerPowerManager.instance?.EnableDoubleCoin();
-        StartCoroutine(doublePower());
+        doublePower();
         AfterPress();
     }
 
@@ -64,26 +63,18 @@ public sealed partial class HudController
         if (left == 0) Button(i)?.SetActive(false);
     }
 
-    // What a button's power shows lasts as long as the power. The power's own end also takes it down, since
-    // these routines stop when the run screen hides for a crash and a saved run would otherwise keep it.
+    // What a button's power shows lasts as long as the power: the power's own end takes it down (it did so
+    // a frame before the routines that waited for it here), so showing it is all a press does.
 
-    public IEnumerator<Wait> magneticPower()
+    public void magneticPower()
     {
         PlayerCollisionDetector.Instance?.MagnetParticless();
         PlayerScript.instance?.magnet_electricc?.SetActive(true);
-        yield return Wait.While(MagnetOn);
-        PlayerScript.instance?.magnet_electricc?.SetActive(false);
     }
 
-    public IEnumerator<Wait> doublePower()
+    public void doublePower()
     {
         double_Image?.SetActive(true);
         PlayerScript.instance?.doublePower_particle?.SetActive(true);
-        yield return Wait.While(DoubleCoinsOn);
-        double_Image?.SetActive(false);
-        PlayerScript.instance?.doublePower_particle?.SetActive(false);
     }
-
-    static readonly Func<bool> MagnetOn = () => PlayerPowerManager.instance is { isMagnetEnabled: true };
-    static readonly Func<bool> DoubleCoinsOn = () => PlayerPowerManager.instance is { isDoubleCoinsEnabled: true };
 }
