@@ -46,16 +46,28 @@ static class MenuRounds
         var ui = UiSystem.For(world);
         var screens = new Dictionary<GameManager.GameState, Tally>();
         var all = new Tally();
+        var reloaded = new Tally();
+        var firstAfterReload = new Tally();
+        var warmup = new Tally();
+        Tally? into = null;
         bool counting = false;
         using var sampler = sampleAllocations ? new AllocationSampler() : null;
 
         void Frame()
         {
             var state = GameManager.Instance?.currentState ?? GameManager.GameState.MainMenu;
+            bool warmBefore = Warmed();
             long a0 = GC.GetAllocatedBytesForCurrentThread();
             world.Step(FrameStep);
             ui.BuildDrawList();
             long allocated = GC.GetAllocatedBytesForCurrentThread() - a0;
+            if (into != null)
+            {
+                if (firstAfterReload.frames == 0) firstAfterReload.Add(allocated);
+                else if (!warmBefore && Warmed()) warmup.Add(allocated);
+                else into.Add(allocated);
+                return;
+            }
             if (!counting) return;
             all.Add(allocated);
             if (!screens.TryGetValue(state, out var t)) screens[state] = t = new Tally();
@@ -63,6 +75,8 @@ static class MenuRounds
         }
 
         void Frames(int n) { for (int i = 0; i < n; i++) Frame(); }
+
+        bool Warmed() => world.FindObjectOfType<SceneWarmup>(includeInactive: true)?.Done ?? true;
 
         // Points of the reference screen (Y down), as a player presses them.
         void Tap(float x, float y)
@@ -88,14 +102,8 @@ static class MenuRounds
         Frames(36);
         Tap(1005, 430);
         Frames(Dwell);
-        for (int round = 0; round <= rounds; round++)
+        void Round()
         {
-            if (round == 1)
-            {
-                counting = true;
-                sampler?.Begin();
-                BenchMarks.Log.SteadyBegin();
-            }
             Tap(965, 1050);     // home: dogs
             Frames(Dwell);
             Tap(970, 1080);     // picker: next dog
@@ -109,6 +117,25 @@ static class MenuRounds
             Key(KeyCode.Escape);
             Frames(Dwell);
         }
+
+        for (int round = 0; round <= rounds; round++)
+        {
+            if (round == 1)
+            {
+                counting = true;
+                sampler?.Begin();
+                BenchMarks.Log.SteadyBegin();
+            }
+            Round();
+        }
+        // The home screen after a run loads the scene again: its first frame and a round on screens met there
+        // for the first time, apart (the load itself is not counted).
+        counting = false;
+        world.Scenes.LoadScene(Scene1.Index);
+        into = reloaded;
+        Frames(Dwell);
+        Round();
+        into = null;
         sampler?.End();
         BenchMarks.Log.SteadyEnd();
 
@@ -116,6 +143,9 @@ static class MenuRounds
                           $"on view at the end: {GameManager.Instance?.currentState}");
         Console.WriteLine($"  all menu frames:    {all.Line()}");
         foreach (var (state, t) in screens.OrderBy(s => s.Key)) Console.WriteLine($"  {state,-20}{t.Line()}");
+        Console.WriteLine($"  the scene loaded again, as after a run: its first frame {firstAfterReload.Line()}");
+        Console.WriteLine($"    its warm-up (the copies a run takes, built on the second frame): {warmup.Line()}");
+        Console.WriteLine($"    the other frames of a round on its screens: {reloaded.Line()}");
         sampler?.Print();
     }
 }

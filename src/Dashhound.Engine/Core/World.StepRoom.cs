@@ -15,6 +15,7 @@ public sealed partial class World
         var update = new Dictionary<int, int>();
         var late = new Dictionary<int, int>();
         var fixedStep = new Dictionary<int, int>();
+        int behaviours = 0;
         for (int i = 0; i < objects.Count; i++)
         {
             var go = objects[i];
@@ -23,6 +24,7 @@ public sealed partial class World
             for (int c = 0; c < components.Count; c++)
             {
                 if (components[c] is not Behaviour b) continue;
+                behaviours++;
                 var info = BehaviourTypeInfo.Of(b.GetType());
                 int order = b.UpdateOrder;
                 if (info.HasUpdate) update[order] = update.GetValueOrDefault(order) + 1;
@@ -33,5 +35,7 @@ public sealed partial class World
         foreach (var (order, n) in update) updaters.Reserve(order, n + StepRoomSpare);
         foreach (var (order, n) in late) lateUpdaters.Reserve(order, n + StepRoomSpare);
         foreach (var (order, n) in fixedStep) fixedUpdaters.Reserve(order, n + StepRoomSpare);
+        // The next scene's behaviours all wait for their start in its first frame.
+        pendingStart.EnsureCapacity(behaviours + StepRoomSpare);
     }
 }
