@@ -72,10 +72,10 @@ public static class Scene1
         var run = world.FindObjectOfType<GamePlayManager>(includeInactive: true);
         if (player != null)
         {
-            // A jump puff outlives the gap between quick jumps: a long run has had four out at once.
+            // A puff outlives the gap between quick moves: long runs have had four jump or lane puffs out at once.
             Warm(player.jumpParticle, player.transform, 5);
-            Warm(player.skiddingParticle, player.transform, 2);
-            Warm(player.sideTurnParticle, player.transform, 3);
+            Warm(player.skiddingParticle, player.transform, 3);
+            Warm(player.sideTurnParticle, player.transform, 5);
             // The landing dust of the dog's first appearance, moved onto the chosen dog when it lands.
             Warm(player.Landing_Particle, player.transform, 1);
             Warm(player.Hit_Particle, player.transform, 2);
