@@ -75,7 +75,6 @@ public sealed class HouseAdOverlay : Behaviour
         ShowProgress();
         // A card built for this show first steps after the next start pass; one put up again waits for that
         // pass too, so a video counts its first moment in the same frame either way.
-        waitingForStart = true;
         gameObject.SetActive(true);
         world.StartAgain(gameObject);
         DebugLog.Log(shownLine);
@@ -153,13 +152,9 @@ public sealed class HouseAdOverlay : Behaviour
     static string RewardIn(int seconds) =>
         seconds < rewardIn.Length ? rewardIn[seconds] ??= $"Reward in {seconds} s" : $"Reward in {seconds} s";
 
-    bool waitingForStart;
-
-    protected override void Start() => waitingForStart = false;
-
     protected override void LateUpdate()
     {
-        if (waitingForStart || !IsVideo || closed || earned) return;
+        if (!IsVideo || closed || earned) return;
         watched += Time.unscaledDeltaTime;
         if (watched + 1e-4f < videoSeconds) { ShowProgress(); return; }
         watched = videoSeconds;
