@@ -54,6 +54,42 @@ public sealed class CountdownTests
         Assert.Equal(1, s.Events("gameoverpanel"));
     }
 
+    /// <summary>
+    /// Every game over of a run counts down on the same kept steps: after a save, the next crash's clock
+    /// starts again at 5, ticks on the same seconds and ends in the final panel, as the first one would have.
+    /// </summary>
+    [Fact]
+    public void A_game_over_after_a_save_counts_down_from_the_start_as_the_first_did()
+    {
+        using var s = new AfterCrashScene(startCoins: 1000);
+        s.world.Store.SetInt("highScore", 900);
+        s.StartRun();
+        string[] Clock()
+        {
+            var seen = new List<string> { s.Panel.timerText!.text };
+            for (int i = 0; i < 4; i++) { s.Seconds(1f); seen.Add(s.Panel.timerText.text); }
+            return seen.ToArray();
+        }
+        s.Crash(score: 50);
+        Assert.True(s.Panel.CountdownRunning);
+        var first = Clock();
+        s.Tap(s.PanelButton("SaveWithCoins"));
+        s.Seconds(GameOverPannel.PlayerSaveDelay + 1f);
+        Assert.Equal(Game.GameState.Playing, Game.gameState);
+        Assert.False(s.Panel.CountdownRunning);
+
+        s.Crash(score: 80);
+        Assert.True(s.Panel.CountdownRunning);
+        Assert.Equal(first, Clock());
+        Assert.Equal(new[] { "5", "4", "3", "2", "1" }, first);
+        int before = s.Interstitials;
+        s.Seconds(1.1f);
+        Assert.False(s.Panel.CountdownRunning);
+        Assert.Equal(before + 1, s.Interstitials);
+        Assert.True(s.Panel.gameOverPanel!.ActiveSelf);
+        Assert.False(s.Panel.saveMePanel!.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(299, null)]
     [InlineData(300, "run_above_300_meters")]
