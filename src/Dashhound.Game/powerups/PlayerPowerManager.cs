@@ -54,6 +54,12 @@ public sealed partial class PlayerPowerManager : Behaviour
     static HudController? Hud => HudController.Instance;
     static PlayerScript? Player => PlayerScript.instance;
 
+    // The first flight's trail steps and handle are made with the manager, as its scene is built.
+    public PlayerPowerManager()
+    {
+        trails.Add((new UpperCoinsScript.TrailSteps(), NewRoutineHandle()));
+    }
+
     protected override void Awake()
     {
         instance = this;
@@ -247,12 +253,23 @@ public sealed partial class PlayerPowerManager : Behaviour
         if (generator != null) generator.isPowerOnScreen = false;
     }
 
+    // Trails of two flights can overlap: each lays on steps and a handle of its own, kept for the next flights.
+    readonly List<(UpperCoinsScript.TrailSteps steps, Engine.Routines.Routine handle)> trails = new(2);
+
     /// <summary>Lays the flight's coin trail ahead of the dog, on this component so it ends with the run.</summary>
     void StartJetpackCoinTrail()
     {
-        var trail = UpperCoinsScript.instance;
         // The trail draws from the coin pool; a scene without the street has no trail to lay.
-        if (trail != null && ObjectPoolingManager.instance != null) StartCoroutine(trail.CreateJetpackCoins());
+        if (UpperCoinsScript.instance == null || ObjectPoolingManager.instance == null) return;
+        for (int i = 0; i < trails.Count; i++)
+        {
+            var (steps, handle) = trails[i];
+            if (handle.IsRunning) continue;
+            trails[i] = (steps, RestartCoroutine(handle, steps.Begin()));
+            return;
+        }
+        var fresh = new UpperCoinsScript.TrailSteps();
+        trails.Add((fresh, StartCoroutine(fresh.Begin())));
     }
 
     /// <summary>Calls the run animation controller's run clip; kept for scene events.</summary>

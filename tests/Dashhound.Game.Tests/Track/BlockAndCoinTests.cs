@@ -90,15 +90,32 @@ public class BlockAndCoinTests : IDisposable
         Assert.Equal(new[] { "Block0", "Block1", "Block2", "Block0", "Block1" }, order);
     }
 
-    [Fact]
-    public void The_jetpack_trail_swerves_every_tenth_coin_at_flight_height()
+    /// <summary>
+    /// The trail as the routine lays it, as a flight lays it on the power's kept steps, and as a later flight
+    /// lays it on the same steps again once the first trail is down.
+    /// </summary>
+    [Theory]
+    [InlineData("routine")]
+    [InlineData("flight")]
+    [InlineData("second flight")]
+    public void The_jetpack_trail_swerves_every_tenth_coin_at_flight_height(string laidBy)
     {
         scene.StartRun();
         scene.Manager.numberOfUpperCoins = 25;
+        var power = Dashhound.Game.Powerups.PlayerPowerManager.instance!;
+        var upper = UpperCoinsScript.instance!;
+        if (laidBy == "second flight")
+        {
+            power.EnableJetPack();
+            scene.Frames(40);
+            power.DisableJetPack();
+            scene.Frames(70);
+            foreach (var c in scene.Pools.coinPool.objectArrayList) if (c.transform.Position.Y == scene.Manager.jetPackHeight) c.SetActive(false);
+        }
         scene.Player.currentLane = 2;
         float startZ = scene.Player.transform.Position.Z;
-        var upper = UpperCoinsScript.instance!;
-        upper.StartCoroutine(upper.CreateJetpackCoins());
+        if (laidBy == "routine") upper.StartCoroutine(upper.CreateJetpackCoins());
+        else power.EnableJetPack();
         scene.Frames(40);
 
         var trail = scene.Pools.coinPool.objectArrayList.FindAll(c => c.ActiveSelf && c.transform.Position.Y == scene.Manager.jetPackHeight);
