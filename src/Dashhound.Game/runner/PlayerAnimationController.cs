@@ -1,6 +1,5 @@
 using System.Numerics;
 using Dashhound.Engine.Core;
-using Dashhound.Engine.Routines;
 using Dashhound.Game.Audio;
 using Dashhound.Game.Hud;
 using Dashhound.Game.Powerups;
