@@ -49,6 +49,7 @@ static class MenuRounds
         var reloaded = new Tally();
         var firstAfterReload = new Tally();
         var warmup = new Tally();
+        var intoRun = new Tally();
         Tally? into = null;
         bool counting = false;
         using var sampler = sampleAllocations ? new AllocationSampler() : null;
@@ -135,6 +136,15 @@ static class MenuRounds
         into = reloaded;
         Frames(Dwell);
         Round();
+        // Then play, as a player starts a run from the home screen: the press, the offer before it, the intro
+        // and the run's first seconds.
+        into = intoRun;
+        Tap(540, 1670);
+        Frames(12);
+        Tap(740, 1380);
+        Frames(120);
+        Tap(540, 960);      // a tap skips the intro film
+        Frames(300);
         into = null;
         sampler?.End();
         BenchMarks.Log.SteadyEnd();
@@ -146,6 +156,7 @@ static class MenuRounds
         Console.WriteLine($"  the scene loaded again, as after a run: its first frame {firstAfterReload.Line()}");
         Console.WriteLine($"    its warm-up (the copies a run takes, built on the second frame): {warmup.Line()}");
         Console.WriteLine($"    the other frames of a round on its screens: {reloaded.Line()}");
+        Console.WriteLine($"    then play, the offer, the intro and the run's first 5 s: {intoRun.Line()}; at the end: {Game.Game.gameState}, {GameManager.Instance?.currentState}");
         sampler?.Print();
     }
 }

@@ -100,6 +100,8 @@ public static class Scene1
     // first moment of a run from allocating.
     static void WarmEmitters(World world)
     {
+        // The world's list of emitters is made with the first scene, not when the first run's dust wakes.
+        Dashhound.Engine.Particles.ParticleRegistry.For(world);
         var found = new List<Dashhound.Engine.Particles.ParticleEmitter>();
         foreach (var o in world.AllObjects())
         {
