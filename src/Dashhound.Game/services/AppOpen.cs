@@ -31,9 +31,16 @@ public sealed class AppOpen : CallbackAdComponent<IAppOpenAd>
 
     public void OnAppStateChanged(AppState state)
     {
-        DebugLog.Log("App State is " + state);
+        DebugLog.Log(StateLine(state));
         if (state == AppState.Foreground) ShowAd();
     }
+
+    static string StateLine(AppState state) => state switch
+    {
+        AppState.Foreground => "App State is Foreground",
+        AppState.Background => "App State is Background",
+        _ => "App State is " + state,
+    };
 
     public bool IsAdAvailable => LoadedAdOrLoad() != null;
 

@@ -117,6 +117,25 @@ public class AdManagerTests
     }
 
     [Fact]
+    public void Focus_changes_between_frames_reach_the_game_at_the_next_tick_in_the_order_they_came()
+    {
+        using var ads = new AdsWorld();
+        ads.StartUp();
+        var seen = new List<Engine.Services.AppState>();
+        ads.Service.AppStateChanged += seen.Add;
+        var events = Engine.Services.AppStateEvents.For(ads.world);
+
+        events.Raise(Engine.Services.AppState.Background);
+        events.Raise(Engine.Services.AppState.Foreground);
+        events.Raise(Engine.Services.AppState.Foreground);
+        Assert.Empty(seen);
+        ads.Frames(1);
+        Assert.Equal(new[] { Engine.Services.AppState.Background, Engine.Services.AppState.Foreground, Engine.Services.AppState.Foreground }, seen);
+        ads.Frames(2);
+        Assert.Equal(3, seen.Count);
+    }
+
+    [Fact]
     public void Returning_to_the_foreground_shows_the_loaded_app_open_ad_and_loads_the_next()
     {
         using var ads = new AdsWorld();

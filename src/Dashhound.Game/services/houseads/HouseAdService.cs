@@ -37,8 +37,24 @@ public sealed class HouseAdService : IAdService
         var host = new GameObject("HouseAds");
         host.AddComponent<HouseAdClock>().service = this;
         world.DontDestroyOnLoad(host);
-        // Focus changes arrive between frames; they are handed on at the next tick, inside the game loop.
-        AppStateEvents.For(world).Changed += state => After(0f, () => AppStateChanged?.Invoke(state));
+        // Focus changes arrive between frames; they are handed on at the next tick, inside the game loop,
+        // in the order they came.
+        handOnState = HandOnState;
+        AppStateEvents.For(world).Changed += OnAppState;
+    }
+
+    readonly Queue<AppState> statesToHandOn = new(4);
+    readonly Action handOnState;
+
+    void OnAppState(AppState state)
+    {
+        statesToHandOn.Enqueue(state);
+        After(0f, handOnState);
+    }
+
+    void HandOnState()
+    {
+        if (statesToHandOn.TryDequeue(out var state)) AppStateChanged?.Invoke(state);
     }
 
     public AdSettings Settings { get; }
