@@ -16,11 +16,10 @@ public sealed class SqliteKeyValueStore : MemoryKeyValueStore, IDisposable
 
     SqliteConnection? connection;
     EntryUpsert? upsert;
-    SqliteCommand? delete;
+    EntryDelete? delete;
     SqliteCommand? deleteAll;
     RawStatement? checkpoint, begin, commit, rollback;
     TogetherScope[] scopes = Array.Empty<TogetherScope>();
-    SqliteParameter? deleteKey;
     readonly int busyTimeoutSeconds;
     bool together;
     int togetherDepth;
@@ -69,10 +68,7 @@ public sealed class SqliteKeyValueStore : MemoryKeyValueStore, IDisposable
         connection = c;
         upsert = new EntryUpsert(c, busyTimeoutSeconds);
 
-        delete = c.CreateCommand();
-        delete.CommandText = "DELETE FROM entries WHERE key = $key";
-        deleteKey = delete.Parameters.Add("$key", SqliteType.Text);
-        delete.Prepare();
+        delete = new EntryDelete(c, busyTimeoutSeconds);
 
         deleteAll = c.CreateCommand();
         deleteAll.CommandText = "DELETE FROM entries";
@@ -168,8 +164,9 @@ public sealed class SqliteKeyValueStore : MemoryKeyValueStore, IDisposable
     protected override void Removed(string key)
     {
         if (delete == null) { Lost($"'{key}' was deleted after the file was closed or could not be opened"); return; }
-        deleteKey!.Value = key;
-        Run(delete, key);
+        var problem = delete.Delete(key);
+        if (problem == null) writeFailureReported = false;
+        else Report($"saving {key} failed: {problem}");
     }
 
     protected override void RemovedAll()
@@ -220,9 +217,10 @@ public sealed class SqliteKeyValueStore : MemoryKeyValueStore, IDisposable
         checkpoint = begin = commit = rollback = null;
         upsert?.Dispose();
         delete?.Dispose();
+        delete = null;
         deleteAll?.Dispose();
         upsert = null;
-        delete = deleteAll = null;
+        deleteAll = null;
         (RunHistory as IDisposable)?.Dispose();
         // Closing the last connection checkpoints the log into the main file and removes it.
         connection?.Dispose();
