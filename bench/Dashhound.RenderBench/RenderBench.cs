@@ -81,7 +81,7 @@ static class RenderBench
             drawer.Scene.Recording = shapes;
             GameFrame();
             drawer.Scene.Recording = null;
-            frames.Add(new RecordedFrame(shapes.ToArray(), UiSystem.For(world).DrawList.ToArray(), Setup(world, width / (float)height)));
+            frames.Add(new RecordedFrame(shapes.ToArray(), Kept(UiSystem.For(world).DrawList), Setup(world, width / (float)height)));
         }
 
         if (Environment.GetCommandLineArgs().Contains("--list"))
@@ -150,5 +150,14 @@ static class RenderBench
             SpaceMirror.Point(pos),
             new Vector3(settings.fogColor.r, settings.fogColor.g, settings.fogColor.b),
             new Vector3(settings.fogStartDistance, settings.fogEndDistance, settings.fog ? 1f : 0f));
+    }
+
+    /// <summary>The frame's interface as strings: a counter's characters are its label's and change on the next frame.</summary>
+    static UiDrawCommand[] Kept(List<UiDrawCommand> list)
+    {
+        var kept = list.ToArray();
+        for (int i = 0; i < kept.Length; i++)
+            if (kept[i].text == null && kept[i].chars != null) { kept[i].text = new string(kept[i].Characters); kept[i].chars = null; }
+        return kept;
     }
 }

@@ -58,15 +58,17 @@ internal sealed class UiFont : IDisposable, ITextMeasurer
     public Font Face(bool isBold) => isBold ? bold : regular;
 
     /// <summary>Width of a line (the widest, for several) in the units of <paramref name="fontSize"/>.</summary>
-    public float MeasureWidth(string text, float fontSize, bool isBold)
+    public float MeasureWidth(string text, float fontSize, bool isBold) => MeasureWidth(text.AsSpan(), fontSize, isBold);
+
+    public float MeasureWidth(ReadOnlySpan<char> text, float fontSize, bool isBold)
     {
         float widest = 0f;
         int start = 0;
         while (start <= text.Length)
         {
-            int end = text.IndexOf('\n', start);
-            if (end < 0) end = text.Length;
-            widest = MathF.Max(widest, MeasureLine(text.AsSpan(start, end - start), fontSize, isBold));
+            int end = text[start..].IndexOf('\n');
+            end = end < 0 ? text.Length : start + end;
+            widest = MathF.Max(widest, MeasureLine(text[start..end], fontSize, isBold));
             start = end + 1;
         }
         return widest;

@@ -188,8 +188,8 @@ public sealed class UiPainter : IDisposable
 
     void PaintText(in UiDrawCommand c, Rectangle rect)
     {
-        var text = c.text;
-        if (string.IsNullOrEmpty(text) || c.fontSize <= 0f || c.color.a <= 0f) return;
+        var text = c.Characters;
+        if (text.IsEmpty || c.fontSize <= 0f || c.color.a <= 0f) return;
         float size = c.fontSize * Scale;
         var color = SceneRenderer.ToRaylib(c.color);
         int lines = 1;
@@ -200,9 +200,9 @@ public sealed class UiPainter : IDisposable
         int start = 0;
         while (start <= text.Length)
         {
-            int end = text.IndexOf('\n', start);
-            if (end < 0) end = text.Length;
-            var line = text.AsSpan(start, end - start);
+            int end = text[start..].IndexOf('\n');
+            end = end < 0 ? text.Length : start + end;
+            var line = text[start..end];
             float w = font.MeasureLine(line, size, c.bold);
             float x = c.align switch
             {

@@ -26,9 +26,71 @@ public sealed class Text : Graphic
 
     public string text
     {
-        get => value;
-        set => this.value = value ?? "";
+        get
+        {
+            if (counter) value = counterString ??= new string(counterChars!, 0, counterLength);
+            return value;
+        }
+        set
+        {
+            counter = false;
+            this.value = value ?? "";
+        }
     }
+
+    // A counter (the score, the coins) keeps its characters here and is drawn from them: a new value
+    // costs no string. Reading `text` makes the string once per value, for whoever asks.
+    bool counter;
+    int counterValue;
+    string? counterLabel;
+    char[]? counterChars;
+    int counterLength;
+    string? counterString;
+
+    /// <summary>
+    /// Shows <paramref name="number"/>, after <paramref name="label"/> if one is given ("x3", "BEST 1234"),
+    /// without making a string: the characters are written into a buffer the label keeps.
+    /// </summary>
+    public void SetNumber(int number, string? label = null)
+    {
+        if (counter && counterValue == number && ReferenceEquals(counterLabel, label)) return;
+        int room = (label?.Length ?? 0) + 11;
+        if (counterChars == null || counterChars.Length < room)
+        {
+            CounterBuffers.Return(counterChars);
+            counterChars = CounterBuffers.Take(room);
+        }
+        int at = 0;
+        if (label != null) { label.AsSpan().CopyTo(counterChars); at = label.Length; }
+        number.TryFormat(counterChars.AsSpan(at), out int written, default, System.Globalization.CultureInfo.InvariantCulture);
+        counterLength = at + written;
+        counter = true;
+        counterValue = number;
+        counterLabel = label;
+        counterString = null;
+    }
+
+    /// <summary>Says what <paramref name="other"/> says (a shadow under a label): its words, or its counter, with no string made.</summary>
+    public void ShowSameAs(Text other)
+    {
+        if (other.counter) SetNumber(other.counterValue, other.counterLabel);
+        else if (counter || !ReferenceEquals(value, other.value)) text = other.value;
+    }
+
+    protected internal override void OnDestroy()
+    {
+        base.OnDestroy();
+        // A restart destroys every label; the next scene's counters take the buffers again.
+        CounterBuffers.Return(counterChars);
+        counterChars = null;
+        counter = false;
+    }
+
+    internal bool IsCounter => counter;
+    internal int CounterValue => counterValue;
+    internal string? CounterLabel => counterLabel;
+    internal char[]? CounterBuffer => counterChars;
+    internal ReadOnlySpan<char> CounterChars => counterChars.AsSpan(0, counterLength);
 
     /// <summary>Height of the laid-out lines, in the text's own units (after a draw pass or a call to this).</summary>
     public float PreferredHeight => Layout(UiSystem.For(World), UiLayout.FrameOf(gameObject).size.X).blockHeight;
@@ -41,7 +103,7 @@ public sealed class Text : Graphic
 
     internal override void Emit(UiSystem system, in UiFrame frame, float alpha, List<UiDrawCommand> into)
     {
-        if (value.Length == 0) return;
+        if (!counter && value.Length == 0) return;
         var l = Layout(system, frame.size.X);
         var min = frame.LocalMin;
         float top = verticalAlignment switch
@@ -62,6 +124,8 @@ public sealed class Text : Graphic
                 x = box.x, y = box.y, width = box.width, height = box.height,
                 color = EffectiveColor(baseColor, alpha),
                 text = run.text,
+                chars = run.chars,
+                charCount = run.charCount,
                 fontSize = run.size * fontScale,
                 bold = run.bold,
                 align = alignment,

@@ -5,7 +5,10 @@ namespace Dashhound.Engine.UI;
 /// <summary>One styled stretch of one line, placed relative to the top-left of the text block.</summary>
 internal struct TextRun
 {
-    public string text;
+    /// <summary>The run's words; null for a counter, whose characters are <see cref="chars"/>.</summary>
+    public string? text;
+    public char[]? chars;
+    public int charCount;
     public float x, y, width, lineHeight, size;
     public bool bold;
     public bool hasColor;
@@ -38,13 +41,23 @@ internal sealed class TextLayout
 
     public ref readonly TextRun RunAt(int i) => ref RunCount == 1 && many.Length == 0 ? ref single : ref many[i];
 
+    // A counter's key: its value and label, in place of the words.
+    bool keyCounter;
+    int keyNumber;
+    string? keyLabel;
+
     public bool IsCurrent(Text t, float width, int measurerVersion) =>
-        string.Equals(keyText, t.text) && keySize == t.fontSize && keyBold == t.bold && keyRich == t.richText
+        (t.IsCounter
+            ? keyCounter && keyNumber == t.CounterValue && ReferenceEquals(keyLabel, t.CounterLabel)
+            : !keyCounter && string.Equals(keyText, t.text)) && keySize == t.fontSize && keyBold == t.bold && keyRich == t.richText
         && keyWrap == t.wrap && keyAlign == t.alignment && keySpacing == t.lineSpacing && keyWidth == width
         && keyMeasurer == measurerVersion;
 
     public void Build(Text t, float width, ITextMeasurer m, int measurerVersion)
     {
+        keyCounter = t.IsCounter;
+        if (keyCounter && BuildCounter(t, width, m, measurerVersion)) return;
+        keyCounter = false;
         keyText = t.text; keySize = t.fontSize; keyBold = t.bold; keyRich = t.richText; keyWrap = t.wrap;
         keyAlign = t.alignment; keySpacing = t.lineSpacing; keyWidth = width; keyMeasurer = measurerVersion;
 
@@ -78,5 +91,29 @@ internal sealed class TextLayout
         many = shaped.runs;
         RunCount = shaped.runs.Length;
         blockHeight = shaped.blockHeight;
+    }
+
+    /// <summary>
+    /// A counter is one run drawn from the characters its label keeps, measured without a string; false
+    /// when it would have to wrap (a label with spaces in a narrow box), which the words' layout does.
+    /// </summary>
+    bool BuildCounter(Text t, float width, ITextMeasurer m, int measurerVersion)
+    {
+        var chars = t.CounterChars;
+        float whole = m.MeasureWidth(chars, t.fontSize, t.bold);
+        if (t.wrap && width > 0f && whole > width && chars.Contains(' ')) return false;
+        keyNumber = t.CounterValue; keyLabel = t.CounterLabel; keyText = null;
+        keySize = t.fontSize; keyBold = t.bold; keyRich = t.richText; keyWrap = t.wrap;
+        keyAlign = t.alignment; keySpacing = t.lineSpacing; keyWidth = width; keyMeasurer = measurerVersion;
+        float lineHeight = t.fontSize * LineHeightFactor * t.lineSpacing;
+        many = Array.Empty<TextRun>();
+        single = new TextRun
+        {
+            chars = t.CounterBuffer, charCount = chars.Length, x = TextLines.Shift(t.alignment, width, whole), y = 0f,
+            width = whole, lineHeight = lineHeight, size = t.fontSize, bold = t.bold,
+        };
+        RunCount = chars.Length == 0 ? 0 : 1;
+        blockHeight = lineHeight;
+        return true;
     }
 }

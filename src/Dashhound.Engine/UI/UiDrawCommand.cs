@@ -31,11 +31,17 @@ public struct UiDrawCommand
     public float fillAmount;
     public FillMethod fillMethod;
     public string? text;
+    /// <summary>A counter's characters, when <see cref="text"/> is null: kept by its label, valid for this frame.</summary>
+    public char[]? chars;
+    public int charCount;
     public float fontSize;
     public bool bold;
     public TextAlign align;
     /// <summary>Rotation in degrees about the centre, counter-clockwise on screen (spinning wheel, coin icons).</summary>
     public float rotation;
+
+    /// <summary>The characters to draw, from the string or a counter's kept characters.</summary>
+    public readonly ReadOnlySpan<char> Characters => text != null ? text.AsSpan() : chars.AsSpan(0, charCount);
 }
 
 public enum FillMethod : byte
@@ -54,10 +60,14 @@ public interface ITextMeasurer
 {
     /// <summary>Width in reference units of a line of text at a font size in reference units.</summary>
     float MeasureWidth(string text, float fontSize, bool bold);
+
+    /// <summary>The same for characters that are not a string (a counter's); measurers that can, do it without one.</summary>
+    float MeasureWidth(ReadOnlySpan<char> text, float fontSize, bool bold) => MeasureWidth(text.ToString(), fontSize, bold);
 }
 
 /// <summary>The estimate used without a window: about 0.55 em per character.</summary>
 public sealed class EstimatedTextMeasurer : ITextMeasurer
 {
     public float MeasureWidth(string text, float fontSize, bool bold) => text.Length * fontSize * (bold ? 0.6f : 0.55f);
+    public float MeasureWidth(ReadOnlySpan<char> text, float fontSize, bool bold) => text.Length * fontSize * (bold ? 0.6f : 0.55f);
 }

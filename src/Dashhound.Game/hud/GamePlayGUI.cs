@@ -57,8 +57,6 @@ public sealed class GamePlayGUI : Behaviour
     protected override void Awake()
     {
         instance = this;
-        // The score's strings are made before the run, not one per frame during it.
-        NumberText.Prepare(16383);
         PrepareInvoke(nameof(ShowGameOverPopup));
         PrepareInvoke(nameof(highScoreShow));
     }
@@ -72,13 +70,13 @@ public sealed class GamePlayGUI : Behaviour
     {
         var power = PlayerPowerManager.instance;
         coinsCollected += power != null && power.isDoubleCoinsEnabled ? 2 : 1;
-        if (coinText != null) coinText.text = NumberText.Of(coinsCollected);
+        if (coinText != null) coinText.SetNumber(coinsCollected);
     }
 
     public void OnChestCollected()
     {
         chests += 1;
-        if (Chest_Text != null) Chest_Text.text = NumberText.Of(chests);
+        if (Chest_Text != null) Chest_Text.SetNumber(chests);
     }
 
     /// <summary>Opens the game-over menu.</summary>
@@ -108,7 +106,7 @@ public sealed class GamePlayGUI : Behaviour
         // Truncated toward zero, and never below the start line.
         int distance = (int)(player.transform.Position.Z - StartLineZ);
         score = distance < 0 ? 0 : distance;
-        if (scoreText != null) scoreText.text = NumberText.Of(score);
+        if (scoreText != null) scoreText.SetNumber(score);
     }
 
     void CountHeadStart()
@@ -121,7 +119,7 @@ public sealed class GamePlayGUI : Behaviour
         headStart_Score = 0;
         hud.headStart = false;
         hud.headbool = false;
-        if (HeadCoin_Text != null) HeadCoin_Text.text = NumberText.Of(HeadCoins_Check);
+        if (HeadCoin_Text != null) HeadCoin_Text.SetNumber(HeadCoins_Check);
         hud.DisableHeadStart();
     }
 

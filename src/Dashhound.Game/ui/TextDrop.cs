@@ -20,8 +20,7 @@ public sealed class TextDrop : Behaviour
         if (front == null) return;
         foreach (var drop in drops)
         {
-            // Reference check first: counters rewrite their text every frame with the same string often.
-            if (!ReferenceEquals(front.text, drop.text)) drop.text = front.text;
+            drop.ShowSameAs(front);
             if (drop.enabled != front.enabled) drop.enabled = front.enabled;
             if (drop.fontSize != front.fontSize) drop.fontSize = front.fontSize;
         }

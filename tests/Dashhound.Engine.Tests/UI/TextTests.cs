@@ -158,5 +158,38 @@ public sealed class TextTests : IDisposable
         Assert.Equal("1049", drawn.Single().text);
     }
 
+    [Fact]
+    public void A_counter_is_drawn_and_measured_as_its_words_would_be_and_a_new_value_costs_no_string()
+    {
+        label.alignment = TextAlign.Right;
+        label.text = "BEST 1234";
+        var asWords = Runs().Single();
+        label.SetNumber(1234, "BEST ");
+        var asCounter = Runs().Single();
+        Assert.Null(asCounter.text);
+        Assert.Equal("BEST 1234", new string(asCounter.Characters));
+        Assert.Equal((asWords.x, asWords.y, asWords.width, asWords.height), (asCounter.x, asCounter.y, asCounter.width, asCounter.height));
+        Assert.Equal("BEST 1234", label.text);
+
+        var estimated = new EstimatedTextMeasurer();
+        u.ui.TextMeasurer = estimated;
+        label.SetNumber(0);
+        Runs();
+        var drawn = new List<UiDrawCommand>(4);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int v = 0; v < 20_000; v += 7)
+        {
+            label.SetNumber(v);
+            drawn.Clear();
+            label.Emit(u.ui, UiLayout.FrameOf(label.gameObject), 1f, drawn);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("19999", new string(drawn.Single().Characters));
+
+        // Words again: the counter's characters are left behind.
+        label.text = "PAUSED";
+        Assert.Equal("PAUSED", Runs().Single().text);
+    }
+
     public void Dispose() => u.Dispose();
 }

@@ -52,7 +52,7 @@ public sealed partial class GameOverPannel
             {
                 case Start:
                     if (timer != null) timer.gameObject.SetActive(true);
-                    if (timer != null) timer.text = NumberText.Of(CountdownSeconds);
+                    if (timer != null) timer.SetNumber(CountdownSeconds);
                     // The rest of the game over (the chest pop-up) is set up after the clock is started.
                     return Yield(FirstSecond, Wait.NextFrame);
                 case FirstSecond:
@@ -65,7 +65,7 @@ public sealed partial class GameOverPannel
                         panel.CountdownOver();
                         return false;
                     }
-                    if (timer != null) timer.text = NumberText.Of(left);
+                    if (timer != null) timer.SetNumber(left);
                     if (panel.timerRing != null) panel.timerRing.fillAmount = left / (float)CountdownSeconds;
                     // The chest pop-up covers the offer: the clock waits until it has gone.
                     if (panel.ChestsWaiting) return Yield(Tick, Wait.While(chestsWaiting));

@@ -54,7 +54,7 @@ public sealed partial class GameOverPannel : BaseMenu
     Routine keptCountdown;
     CountdownSteps countdownSteps;
     // Kept across scenes: a restart builds the panel again, and the same values come back.
-    static readonly LabelledNumber best = new("BEST "), chestCount = new("x", kept: 16);
+    const string BestLabel = "BEST ", ChestCountLabel = "x";
     bool leaving;
 
     public static GameOverPannel? Instance
@@ -160,7 +160,7 @@ public sealed partial class GameOverPannel : BaseMenu
         if (run != null) run.oneTimeShowHighScoreText = false;
         var stats = Stats;
         if (stats != null && run != null && stats.HighScore < run.score) stats.HighScore = run.score;
-        if (bestText != null && stats != null) bestText.text = best.For(stats.HighScore);
+        if (bestText != null && stats != null) bestText.SetNumber(stats.HighScore, BestLabel);
         CustomAnalytics.logDesignEvent("gameovercall");
     }
 
@@ -193,7 +193,7 @@ public sealed partial class GameOverPannel : BaseMenu
             popup.BlastParticle?.SetActive(false);
         }
         ClaimChestPop_up.SetActive(unpaid > 0);
-        if (chestCountText != null) chestCountText.text = chestCount.For(unpaid);
+        if (chestCountText != null) chestCountText.SetNumber(unpaid, ChestCountLabel);
     }
 
     // Only one countdown runs: a second start (after the rate-us prompt) replaces the first. Every start
@@ -244,7 +244,7 @@ public sealed partial class GameOverPannel : BaseMenu
 
     internal static void SetText(Text? text, int value)
     {
-        if (text != null) text.text = NumberText.OfMade(value);
+        if (text != null) text.SetNumber(value);
     }
 
     public void HidePopUp() => notEnoughCoin?.SetActive(false);
