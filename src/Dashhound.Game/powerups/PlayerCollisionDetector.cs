@@ -46,7 +46,7 @@ public sealed partial class PlayerCollisionDetector : Behaviour
 
     protected override void Awake()
     {
-        // Delayed calls of a knock, a letter and a flight, resolved as the dog is built rather than at their first use in a run.
+        // Delayed calls of a knock, a letter and a flight, resolved as the dog wakes rather than at their first use in a run.
         PrepareInvoke(nameof(HideStars));
         PrepareInvoke(nameof(waitLetter));
         PrepareInvoke(nameof(DisableDailyChallengePopUp));

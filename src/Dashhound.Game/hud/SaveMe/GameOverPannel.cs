@@ -82,7 +82,7 @@ public sealed partial class GameOverPannel : BaseMenu
     protected override void Awake()
     {
         instance = this;
-        // The panel's delayed calls, resolved as it is built rather than at a crash.
+        // The panel's delayed calls and the save's lists, ready as the panel wakes with its scene rather than at a crash.
         PrepareInvoke(nameof(HidePopUp));
         PrepareInvoke(nameof(PlayerSaveFunc));
         PrepareInvoke(nameof(GoToNext));
