@@ -57,10 +57,12 @@ internal sealed class StepList
 
     public void Run()
     {
-        for (int g = 0; g < groups.Count; g++)
+        int g = 0;
+        while (g < groups.Count)
         {
+            var group = groups[g];
             // Indexed loops over lists that only grow at a start, which never happens inside a step pass.
-            var items = groups[g].items;
+            var items = group.items;
             int n = items.Count;
             for (int i = 0; i < n; i++)
             {
@@ -74,6 +76,11 @@ internal sealed class StepList
                     default: b.FixedUpdate(); break;
                 }
             }
+            // Room made during the pass (a warm-up reserving it) can add a group of an earlier order and
+            // shift this one along the list: go on after this group's order, never over it again.
+            if (g < groups.Count && groups[g] == group) { g++; continue; }
+            g = 0;
+            while (g < groups.Count && groups[g].order <= group.order) g++;
         }
     }
 

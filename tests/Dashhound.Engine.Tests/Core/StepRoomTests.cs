@@ -26,4 +26,33 @@ public sealed class StepRoomTests : Support.WorldTest
         Assert.All(spares, s => Assert.Equal(1, s.steps));
         Assert.True(grown < 1024, $"waking the spares allocated {grown} bytes");
     }
+
+    sealed class EarlyStepper : Behaviour
+    {
+        public override int UpdateOrder => ExecutionOrder.Input;
+        protected internal override void Update() { }
+    }
+
+    sealed class Reserver : Behaviour
+    {
+        public int steps;
+        protected internal override void Update()
+        {
+            // A scene's warm-up reserves room in the middle of the update pass.
+            if (++steps == 1) World.ReserveStepRoom();
+        }
+    }
+
+    [Fact]
+    public void Room_reserved_during_the_update_pass_for_an_earlier_order_steps_no_behaviour_twice()
+    {
+        new GameObject("asleep, earlier order", null, active: false).AddComponent<EarlyStepper>();
+        var steppers = Enumerable.Range(0, 5).Select(i => new GameObject("stepper " + i).AddComponent<Spare>()).ToArray();
+        var reserver = new GameObject("warm-up").AddComponent<Reserver>();
+        Frames(1);
+        Assert.Equal(1, reserver.steps);
+        Assert.All(steppers, s => Assert.Equal(1, s.steps));
+        Frames(1);
+        Assert.All(steppers, s => Assert.Equal(2, s.steps));
+    }
 }
