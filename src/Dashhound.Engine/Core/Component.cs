@@ -13,6 +13,12 @@ public abstract class Component
 
     internal void Bind(GameObject go) => gameObject = go;
 
+    /// <summary>
+    /// Called for every component as its object is destroyed, woken or not (unlike OnDestroy), for the
+    /// engine's own components to hand back what they borrowed from a store that outlives scenes.
+    /// </summary>
+    internal virtual void Released() { }
+
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
     public World World => gameObject.World;
 }

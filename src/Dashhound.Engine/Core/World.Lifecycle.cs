@@ -199,6 +199,7 @@ public sealed partial class World
                 if (b.awoken) b.OnDestroy();
                 ForgetBehaviour(b);
             }
+            comps[i].Released();
             comps[i].IsRemoved = true;
         }
         go.SetActiveInHierarchyFlag(false);

@@ -77,10 +77,9 @@ public sealed class Text : Graphic
         else if (counter || !ReferenceEquals(value, other.value)) text = other.value;
     }
 
-    protected internal override void OnDestroy()
+    internal override void Released()
     {
-        base.OnDestroy();
-        // A restart destroys every label; the next scene's counters take the buffers again.
+        // A restart destroys every label, shown or never woken; the next scene's counters take the buffers again.
         CounterBuffers.Return(counterChars);
         counterChars = null;
         counter = false;

@@ -155,12 +155,12 @@ public sealed partial class MainMenuScreen : BaseMenu
     /// <summary>Writes the saved coins, best score and unicorn uses into the screen's texts.</summary>
     public void RefreshTexts()
     {
+        // Counters: a balance or best score never shown before costs no string.
         var stats = Stats;
-        string best = Ui.TextTable.Numbers.Of(stats.HighScore);
-        if (highScoretext != null) highScoretext.text = best;
-        if (lifeTimecoins.Length > 1) lifeTimecoins[1].text = best;
-        if (lifeTimecoins.Length > 0) lifeTimecoins[0].text = Ui.TextTable.Numbers.Of(stats.CoinsCount);
-        if (unicornPurchaseNo != null) unicornPurchaseNo.text = Ui.TextTable.Numbers.Of(stats.UnicornPurchase);
+        if (highScoretext != null) highScoretext.SetNumber(stats.HighScore);
+        if (lifeTimecoins.Length > 1 && lifeTimecoins[1] != null) lifeTimecoins[1].SetNumber(stats.HighScore);
+        if (lifeTimecoins.Length > 0 && lifeTimecoins[0] != null) lifeTimecoins[0].SetNumber(stats.CoinsCount);
+        if (unicornPurchaseNo != null) unicornPurchaseNo.SetNumber(stats.UnicornPurchase);
     }
 
     public void ShowSelected()

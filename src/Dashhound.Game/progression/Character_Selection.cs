@@ -69,7 +69,7 @@ public sealed partial class Character_Selection : BaseMenu
             White_Loadding?.SetActive(false);
         }
         // The balance may have changed since the screen was last up (a purchase, a run).
-        if (coinText != null && GameManager.Instance != null) coinText.text = Ui.TextTable.Numbers.Of(Stats.CoinsCount);
+        if (coinText != null && GameManager.Instance != null) coinText.SetNumber(Stats.CoinsCount);
     }
 
     protected override void Update()

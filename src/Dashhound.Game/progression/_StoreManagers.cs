@@ -205,8 +205,8 @@ public sealed partial class _StoreManagers : BaseMenu
 
     void ShowCoins()
     {
-        string coins = Ui.TextTable.Numbers.Of(Stats.CoinsCount);
-        for (int i = 0; i < lifeTimecoins.Length; i++) lifeTimecoins[i].text = coins;
+        int coins = Stats.CoinsCount;
+        for (int i = 0; i < lifeTimecoins.Length; i++) lifeTimecoins[i].SetNumber(coins);
     }
 
     // ---- the not-enough-coins notice ----

@@ -189,6 +189,22 @@ public sealed class TextTests : IDisposable
         // Words again: the counter's characters are left behind.
         label.text = "PAUSED";
         Assert.Equal("PAUSED", Runs().Single().text);
+
+        // A restart destroys the labels, woken or not, and builds new ones: their counters take the old buffers.
+        var asleep = UiWorld.Element(u.Canvas(), "Asleep", 0, 0, 100, 100, active: false).AddComponent<Text>();
+        asleep.SetNumber(7);
+        u.world.Destroy(label.gameObject);
+        u.world.Destroy(asleep.gameObject);
+        u.Step();
+        var rebuilt = new[]
+        {
+            UiWorld.Element(u.Canvas(), "Score", 0, 0, 100, 100).AddComponent<Text>(),
+            UiWorld.Element(u.Canvas(), "Coins", 0, 0, 100, 100).AddComponent<Text>(),
+        };
+        before = GC.GetAllocatedBytesForCurrentThread();
+        rebuilt[0].SetNumber(1);
+        rebuilt[1].SetNumber(2, "x");
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     public void Dispose() => u.Dispose();
