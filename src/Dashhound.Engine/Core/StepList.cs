@@ -84,9 +84,6 @@ internal sealed class StepList
         }
     }
 
-    /// <summary>Room for <paramref name="count"/> behaviours of one order, holes included.</summary>
-    public void Reserve(int order, int count) => GroupOf(order, create: true)!.items.EnsureCapacity(count);
-
     public void CloseHoles()
     {
         for (int g = 0; g < groups.Count; g++)

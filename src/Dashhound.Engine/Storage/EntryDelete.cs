@@ -1,4 +1,3 @@
-using System.Text;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
@@ -19,9 +18,7 @@ internal sealed class EntryDelete : IDisposable
     /// <summary>Deletes the entry; null when the file has it gone, else what went wrong.</summary>
     public string? Delete(string key)
     {
-        int most = Encoding.UTF8.GetMaxByteCount(key.Length);
-        if (keyBytes.Length < most) keyBytes = new byte[Math.Max(most, keyBytes.Length * 2)];
-        raw.sqlite3_bind_text(statement.Handle, 1, keyBytes.AsSpan(0, Encoding.UTF8.GetBytes(key, keyBytes)));
+        raw.sqlite3_bind_text(statement.Handle, 1, RawStatement.Utf8(key, ref keyBytes));
         try { return statement.Step(); }
         finally { statement.Reset(); }
     }

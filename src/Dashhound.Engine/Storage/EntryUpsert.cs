@@ -1,4 +1,3 @@
-using System.Text;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
@@ -25,7 +24,7 @@ internal sealed class EntryUpsert : IDisposable
     public string? Write(string key, in StoredValue value)
     {
         var stmt = statement.Handle;
-        raw.sqlite3_bind_text(stmt, 1, Encoded(key, ref keyBytes));
+        raw.sqlite3_bind_text(stmt, 1, RawStatement.Utf8(key, ref keyBytes));
         raw.sqlite3_bind_int64(stmt, 2, (long)value.Kind);
         switch (value.Kind)
         {
@@ -34,18 +33,12 @@ internal sealed class EntryUpsert : IDisposable
                 if (double.IsNaN(value.Float)) raw.sqlite3_bind_null(stmt, 3);
                 else raw.sqlite3_bind_double(stmt, 3, value.Float);
                 break;
-            default: raw.sqlite3_bind_text(stmt, 3, Encoded(value.Text ?? "", ref textBytes)); break;
+            default: raw.sqlite3_bind_text(stmt, 3, RawStatement.Utf8(value.Text, ref textBytes)); break;
         }
         try { return statement.Step(); }
         finally { statement.Reset(); }
     }
 
-    static ReadOnlySpan<byte> Encoded(string s, ref byte[] buffer)
-    {
-        int most = Encoding.UTF8.GetMaxByteCount(s.Length);
-        if (buffer.Length < most) buffer = new byte[Math.Max(most, buffer.Length * 2)];
-        return buffer.AsSpan(0, Encoding.UTF8.GetBytes(s, buffer));
-    }
 
     public void Dispose() => statement.Dispose();
 }

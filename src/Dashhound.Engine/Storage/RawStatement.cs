@@ -46,6 +46,14 @@ internal sealed class RawStatement : IDisposable
         }
     }
 
+    /// <summary>The characters as UTF-8 in a buffer the caller keeps, grown only for text longer than any before.</summary>
+    public static ReadOnlySpan<byte> Utf8(ReadOnlySpan<char> text, ref byte[] buffer)
+    {
+        int most = System.Text.Encoding.UTF8.GetMaxByteCount(text.Length);
+        if (buffer.Length < most) buffer = new byte[Math.Max(most, buffer.Length * 2)];
+        return buffer.AsSpan(0, System.Text.Encoding.UTF8.GetBytes(text, buffer));
+    }
+
     public long Column(int index) => raw.sqlite3_column_int64(Handle, index);
 
     public void Reset()

@@ -34,8 +34,6 @@ public sealed class SceneWarmup : Behaviour
         Done = true;
         for (int i = 0; i < steps.Count; i++) steps[i]();
         steps.Clear();
-        // Every copy a run takes now exists: the step lists get room for all of them waking at once.
-        World.ReserveStepRoom();
         enabled = false;
     }
 

@@ -17,7 +17,7 @@ public sealed class StepRoomTests : Support.WorldTest
         // A street's worth of pool spares, asleep, as a scene's warm-up leaves them.
         var spares = Enumerable.Range(0, 1500).Select(i => new GameObject("spare " + i, null, active: false).AddComponent<Spare>()).ToArray();
         Frames(2);
-        world.ReserveStepRoom();
+        foreach (var spare in spares) world.ReserveSteps(spare.gameObject);
         Frames(1);
         for (int i = 0; i < spares.Length; i++) spares[i].gameObject.SetActive(true);
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -36,19 +36,21 @@ public sealed class StepRoomTests : Support.WorldTest
     sealed class Reserver : Behaviour
     {
         public int steps;
+        public GameObject? spare;
         protected internal override void Update()
         {
-            // A scene's warm-up reserves room in the middle of the update pass.
-            if (++steps == 1) World.ReserveStepRoom();
+            // A scene's warm-up reserves room for the spares it builds in the middle of the update pass.
+            if (++steps == 1) World.ReserveSteps(spare!);
         }
     }
 
     [Fact]
     public void Room_reserved_during_the_update_pass_for_an_earlier_order_steps_no_behaviour_twice()
     {
-        new GameObject("asleep, earlier order", null, active: false).AddComponent<EarlyStepper>();
+        var early = new GameObject("asleep, earlier order", null, active: false).AddComponent<EarlyStepper>();
         var steppers = Enumerable.Range(0, 5).Select(i => new GameObject("stepper " + i).AddComponent<Spare>()).ToArray();
         var reserver = new GameObject("warm-up").AddComponent<Reserver>();
+        reserver.spare = early.gameObject;
         Frames(1);
         Assert.Equal(1, reserver.steps);
         Assert.All(steppers, s => Assert.Equal(1, s.steps));

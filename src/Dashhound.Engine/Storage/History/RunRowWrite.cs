@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
@@ -31,12 +30,12 @@ internal sealed class RunRowWrite : IDisposable
         var statement = run.Id == 0 ? insert : update;
         var stmt = statement.Handle;
         run.PlayedAt.TryFormat(date, out int written, dateFormat, CultureInfo.InvariantCulture);
-        raw.sqlite3_bind_text(stmt, 1, Encoded(date.AsSpan(0, written), ref dateBytes));
+        raw.sqlite3_bind_text(stmt, 1, RawStatement.Utf8(date.AsSpan(0, written), ref dateBytes));
         raw.sqlite3_bind_int64(stmt, 2, run.Score);
         raw.sqlite3_bind_int64(stmt, 3, run.Coins);
         raw.sqlite3_bind_int64(stmt, 4, run.Distance);
         raw.sqlite3_bind_int64(stmt, 5, run.Dog);
-        raw.sqlite3_bind_text(stmt, 6, Encoded((run.EndedBy ?? "").AsSpan(), ref textBytes));
+        raw.sqlite3_bind_text(stmt, 6, RawStatement.Utf8(run.EndedBy, ref textBytes));
         if (run.Id != 0) raw.sqlite3_bind_int64(stmt, 7, run.Id);
         try
         {
@@ -47,12 +46,6 @@ internal sealed class RunRowWrite : IDisposable
         finally { statement.Reset(); }
     }
 
-    static ReadOnlySpan<byte> Encoded(ReadOnlySpan<char> s, ref byte[] buffer)
-    {
-        int most = Encoding.UTF8.GetMaxByteCount(s.Length);
-        if (buffer.Length < most) buffer = new byte[Math.Max(most, buffer.Length * 2)];
-        return buffer.AsSpan(0, Encoding.UTF8.GetBytes(s, buffer));
-    }
 
     public void Dispose()
     {
